@@ -1,0 +1,39 @@
+using Engine.Audio;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Backends;
+
+/// <summary>
+/// The narrow seam between the engine and a platform: a window (or none), its input, its clock,
+/// drawing one frame of the render model, and sound. Everything above it runs the same on every backend.
+/// </summary>
+public interface IBackend : IDisposable
+{
+    string Name { get; }
+
+    ScreenInfo Screen { get; }
+
+    /// <summary>True once the player asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    bool HasFocus { get; }
+
+    /// <summary>Frames per second to aim for; 0 or less means as fast as the display allows.</summary>
+    int TargetFrameRate { get; set; }
+
+    /// <summary>The audio output; a silent one when there is no device.</summary>
+    IAudioDevice Audio { get; }
+
+    /// <summary>Seconds since the previous call (a fixed step on the headless backend).</summary>
+    float MeasureFrameDelta();
+
+    /// <summary>Feeds this frame's raw input; called once per frame after <see cref="InputState.BeginFrame"/>.</summary>
+    void PollInput(InputState input);
+
+    /// <summary>Draws the world, then the overlays, and presents the frame.</summary>
+    void DrawFrame(RenderWorld world);
+
+    /// <summary>Writes the last presented frame as a PNG.</summary>
+    void SaveScreenshot(string path);
+}

@@ -1,0 +1,12 @@
+namespace Engine.Core;
+
+internal enum CallbackKind
+{
+    Awake,
+    OnEnable,
+    Start,
+    Update,
+    LateUpdate,
+    OnDisable,
+    OnDestroy,
+}

@@ -1,0 +1,19 @@
+using Engine.Diagnostics;
+
+namespace Engine.Core;
+
+/// <summary>How a host is set up: where its data lives, its seed, its log and its exception policy.</summary>
+public sealed record EngineHostOptions
+{
+    /// <summary>The persistent data directory (save file, preferences, content cache).</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>Seeds the engine's random generator; null for a time-based seed.</summary>
+    public int? Seed { get; init; }
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.Log;
+
+    public string AppVersion { get; init; } = "0.1.0";
+}

@@ -1,0 +1,63 @@
+using Engine.Audio;
+using Engine.Backends;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Headless;
+
+/// <summary>
+/// No window: a fixed clock, input that tests queue up, frames counted instead of drawn, and silent audio.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Queue<Action<InputState>> queuedInput = new();
+
+    public HeadlessBackend(int width = 1280, int height = 800, float fixedDeltaTime = 1f / 60f)
+    {
+        Screen = new ScreenInfo(width, height, 96f);
+        FixedDeltaTime = fixedDeltaTime;
+    }
+
+    public string Name => "headless";
+
+    public ScreenInfo Screen { get; set; }
+
+    public float FixedDeltaTime { get; set; }
+
+    public bool CloseRequested { get; set; }
+
+    public bool HasFocus { get; set; } = true;
+
+    public int TargetFrameRate { get; set; }
+
+    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Held input applied every frame (a key kept down, a pointer kept pressed).</summary>
+    public Action<InputState>? HeldInput { get; set; }
+
+    /// <summary>Queues input for one coming frame; each call is one frame, in order.</summary>
+    public void QueueInput(Action<InputState> feed) => queuedInput.Enqueue(feed);
+
+    public float MeasureFrameDelta() => FixedDeltaTime;
+
+    public void PollInput(InputState input)
+    {
+        if (queuedInput.Count > 0)
+        {
+            queuedInput.Dequeue()(input);
+        }
+        HeldInput?.Invoke(input);
+        input.CarryOverUnreportedPointers();
+    }
+
+    public void DrawFrame(RenderWorld world) => FramesDrawn++;
+
+    public void SaveScreenshot(string path) =>
+        throw new NotSupportedException("The headless backend draws nothing; take screenshots with the Raylib backend.");
+
+    public void Dispose()
+    {
+    }
+}

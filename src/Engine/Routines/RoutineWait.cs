@@ -1,0 +1,10 @@
+namespace Engine.Routines;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    EndOfFrame,
+    ScaledTime,
+    UnscaledTime,
+    Condition,
+}
