@@ -1,0 +1,27 @@
+using Engine.Diagnostics;
+
+namespace Brookmere.Duoset.SceneLoading;
+
+/// <summary>What the command line asked of this run of the game.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The persistent data directory; null means the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the player quits.</summary>
+    public long? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int? Seed { get; init; }
+
+    public LogLevel LogLevel { get; init; } = LogLevel.Warning;
+
+    /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
+    public string ResolveDataDirectory() =>
+        DataDirectory is { } given
+            ? Path.GetFullPath(given)
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "duoset");
+}

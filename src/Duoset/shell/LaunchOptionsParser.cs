@@ -1,0 +1,85 @@
+using System.Globalization;
+using Engine.Diagnostics;
+
+namespace Brookmere.Duoset.SceneLoading;
+
+/// <summary>Reads the game's command line; a mistake yields a message for the player, never an exception.</summary>
+public static class LaunchOptionsParser
+{
+    public const string Usage =
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--log-level debug|info|warning|error]";
+
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            if (option == "--headless")
+            {
+                options = options with { Headless = true };
+                continue;
+            }
+            if (!IsValueOption(option))
+            {
+                error = $"unknown option '{option}'";
+                return false;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{option} needs a value";
+                return false;
+            }
+            var value = args[++i];
+            if (!TryApply(option, value, ref options, out error))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool IsValueOption(string option) =>
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--log-level";
+
+    private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
+    {
+        error = null;
+        switch (option)
+        {
+            case "--data-dir":
+                options = options with { DataDirectory = value };
+                return true;
+            case "--screenshot":
+                options = options with { ScreenshotPath = value };
+                return true;
+            case "--frames" when long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
+                options = options with { Frames = frames };
+                return true;
+            case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
+                options = options with { Seed = seed };
+                return true;
+            case "--log-level" when TryParseLevel(value, out var level):
+                options = options with { LogLevel = level };
+                return true;
+            default:
+                error = $"{option} does not take '{value}'";
+                return false;
+        }
+    }
+
+    private static bool TryParseLevel(string value, out LogLevel level)
+    {
+        level = value.ToLowerInvariant() switch
+        {
+            "debug" => LogLevel.Debug,
+            "info" => LogLevel.Info,
+            "warning" => LogLevel.Warning,
+            "error" => LogLevel.Error,
+            _ => LogLevel.None,
+        };
+        return level != LogLevel.None;
+    }
+}

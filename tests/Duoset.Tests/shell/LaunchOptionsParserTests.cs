@@ -1,0 +1,45 @@
+using Brookmere.Duoset.SceneLoading;
+using Engine.Diagnostics;
+
+namespace Duoset.Tests.Shell;
+
+public sealed class LaunchOptionsParserTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        Assert.True(LaunchOptionsParser.TryParse(
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--log-level", "Info"],
+            out var options, out var error), error);
+        Assert.Equal(new LaunchOptions
+        {
+            DataDirectory = "/tmp/d",
+            Headless = true,
+            Frames = 30,
+            ScreenshotPath = "shot.png",
+            Seed = -7,
+            LogLevel = LogLevel.Info,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--fast", "unknown option '--fast'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames does not take '0'")]
+    [InlineData("--frames -3", "--frames does not take '-3'")]
+    [InlineData("--seed seven", "--seed does not take 'seven'")]
+    [InlineData("--log-level loud", "--log-level does not take 'loud'")]
+    public void MistakesAreExplained(string commandLine, string expected)
+    {
+        Assert.False(LaunchOptionsParser.TryParse(commandLine.Split(' '), out _, out var error));
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void WithoutADataDirectoryTheUsersDataFolderIsUsed()
+    {
+        Assert.True(LaunchOptionsParser.TryParse([], out var options, out _));
+        Assert.EndsWith("duoset", options.ResolveDataDirectory(), StringComparison.Ordinal);
+        Assert.True(Path.IsPathRooted(options.ResolveDataDirectory()));
+    }
+}
