@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
+    public string? ScriptPath { get; init; }
+
     public LogLevel LogLevel { get; init; } = LogLevel.Warning;
 
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>

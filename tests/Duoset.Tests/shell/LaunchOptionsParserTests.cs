@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void ReadsEveryOption()
     {
         Assert.True(LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--log-level", "Info"],
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--log-level", "Info"],
             out var options, out var error), error);
         Assert.Equal(new LaunchOptions
         {
@@ -18,6 +18,7 @@ public sealed class LaunchOptionsParserTests
             Frames = 30,
             ScreenshotPath = "shot.png",
             Seed = -7,
+            ScriptPath = "run.txt",
             LogLevel = LogLevel.Info,
         }, options);
     }

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Backends;
+
+/// <summary>
+/// Timed input for unattended runs, one step a line: "FRAME click X Y", "FRAME press X Y", "FRAME release X Y",
+/// "FRAME key NAME", "FRAME screenshot FILE", "FRAME quit". Points are pixels from the top-left corner,
+/// as in a screenshot; '#' starts a comment.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly List<ScriptStep> steps;
+
+    private InputScript(List<ScriptStep> steps) => this.steps = steps;
+
+    public IReadOnlyList<ScriptStep> Steps => steps;
+
+    public static InputScript Parse(string text, string baseDirectory)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var steps = new List<ScriptStep>();
+        var lineNumber = 0;
+        foreach (var rawLine in text.Split('\n'))
+        {
+            lineNumber++;
+            var line = rawLine.Split('#')[0].Trim();
+            if (line.Length == 0)
+            {
+                continue;
+            }
+            steps.Add(ParseLine(line, lineNumber, baseDirectory));
+        }
+        steps.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
+        return new InputScript(steps);
+    }
+
+    private static ScriptStep ParseLine(string line, int lineNumber, string baseDirectory)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 2 || !long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+        {
+            throw new FormatException($"line {lineNumber}: expected 'FRAME action ...', got '{line}'");
+        }
+        return words[1] switch
+        {
+            "click" => new ScriptStep(frame, ScriptStepKind.Click, ParsePoint(words, lineNumber)),
+            "press" => new ScriptStep(frame, ScriptStepKind.Press, ParsePoint(words, lineNumber)),
+            "release" => new ScriptStep(frame, ScriptStepKind.Release, ParsePoint(words, lineNumber)),
+            "key" when words.Length == 3 && Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) =>
+                new ScriptStep(frame, ScriptStepKind.Key, Key: key),
+            "screenshot" when words.Length == 3 =>
+                new ScriptStep(frame, ScriptStepKind.Screenshot, Path: System.IO.Path.GetFullPath(words[2], baseDirectory)),
+            "quit" => new ScriptStep(frame, ScriptStepKind.Quit),
+            _ => throw new FormatException($"line {lineNumber}: cannot read '{line}'"),
+        };
+    }
+
+    private static Vector2 ParsePoint(string[] words, int lineNumber)
+    {
+        if (words.Length == 4 &&
+            float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) &&
+            float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+        {
+            return new Vector2(x, y);
+        }
+        throw new FormatException($"line {lineNumber}: '{words[1]}' needs a point 'X Y'");
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Backends;
+
+/// <summary>
+/// Wraps a backend and plays an <see cref="InputScript"/> over it: scripted pointer and key input replaces
+/// the real input on the frames it names, screenshots are taken after the frame is drawn, and "quit" closes.
+/// </summary>
+public sealed class ScriptedBackend : IBackend
+{
+    private readonly IBackend inner;
+    private readonly IReadOnlyList<ScriptStep> steps;
+    private readonly List<string> screenshotsDue = [];
+    private int next;
+    private long frame;
+    private Vector2 pointer;
+    private bool pointerDown;
+    private bool releaseNextFrame;
+    private Key keyUpNextFrame = Key.None;
+    private bool quit;
+
+    public ScriptedBackend(IBackend inner, InputScript script)
+    {
+        ArgumentNullException.ThrowIfNull(inner);
+        ArgumentNullException.ThrowIfNull(script);
+        this.inner = inner;
+        steps = script.Steps;
+    }
+
+    public string Name => inner.Name;
+
+    public ScreenInfo Screen => inner.Screen;
+
+    public bool CloseRequested => quit || inner.CloseRequested;
+
+    public bool HasFocus => inner.HasFocus;
+
+    public int TargetFrameRate
+    {
+        get => inner.TargetFrameRate;
+        set => inner.TargetFrameRate = value;
+    }
+
+    public IAudioDevice Audio => inner.Audio;
+
+    public float MeasureFrameDelta() => inner.MeasureFrameDelta();
+
+    public void PollInput(InputState input)
+    {
+        frame++;
+        inner.PollInput(input);
+        if (releaseNextFrame)
+        {
+            pointerDown = false;
+            releaseNextFrame = false;
+        }
+        if (keyUpNextFrame != Key.None)
+        {
+            input.SetKey(keyUpNextFrame, false);
+            keyUpNextFrame = Key.None;
+        }
+        while (next < steps.Count && steps[next].Frame <= frame)
+        {
+            Apply(steps[next++], input);
+        }
+        input.SetPointer(0, new Vector2(pointer.X, Screen.Height - pointer.Y), pointerDown);
+    }
+
+    public void DrawFrame(RenderWorld world)
+    {
+        inner.DrawFrame(world);
+        foreach (var path in screenshotsDue)
+        {
+            inner.SaveScreenshot(path);
+        }
+        screenshotsDue.Clear();
+    }
+
+    public void SaveScreenshot(string path) => inner.SaveScreenshot(path);
+
+    public void Dispose() => inner.Dispose();
+
+    private void Apply(ScriptStep step, InputState input)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Click:
+                pointer = step.Point;
+                pointerDown = true;
+                releaseNextFrame = true;
+                break;
+            case ScriptStepKind.Press:
+                pointer = step.Point;
+                pointerDown = true;
+                break;
+            case ScriptStepKind.Release:
+                pointer = step.Point;
+                pointerDown = false;
+                break;
+            case ScriptStepKind.Key:
+                input.SetKey(step.Key, true);
+                keyUpNextFrame = step.Key;
+                break;
+            case ScriptStepKind.Screenshot:
+                screenshotsDue.Add(step.Path!);
+                break;
+            case ScriptStepKind.Quit:
+                quit = true;
+                break;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Backends;
+using Engine.Core;
+using Engine.Headless;
+using Engine.Input;
+
+namespace Engine.Tests.Backends;
+
+public sealed class ScriptedBackendTests
+{
+    private sealed class InputProbe : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void Update()
+        {
+            var input = Host.Input;
+            if (input.TryGetPointer(0, out var pointer) && pointer.Phase != PointerPhase.Hover)
+            {
+                Seen.Add($"{Host.Time.FrameCount} {pointer.Phase} {pointer.Position.X},{pointer.Position.Y}");
+            }
+            if (input.WasPressed(Key.Escape))
+            {
+                Seen.Add($"{Host.Time.FrameCount} back");
+            }
+        }
+    }
+
+    [Fact]
+    public void ScriptedClicksArriveAsPointerPhasesInBottomLeftPixels()
+    {
+        var script = InputScript.Parse("# a click and the back key\n3 click 100 50\n5 key escape\n7 quit\n", "/tmp");
+        using var host = new EngineHost(new ScriptedBackend(new HeadlessBackend(640, 480), script),
+            new EngineHostOptions { DataDirectory = Path.GetTempPath(), ExceptionPolicy = ExceptionPolicy.Rethrow });
+        host.Scenes.Register("Probe", scene => scene.CreateObject("probe").AddComponent<InputProbe>());
+        host.Scenes.LoadAsync("Probe");
+        host.Run(maxFrames: 100);
+        var probe = host.FindObjectOfType<InputProbe>()!;
+        Assert.Equal(["3 Began 100,430", "4 Ended 100,430", "5 back"], probe.Seen);
+        Assert.Equal(7, host.Time.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("click 1 2", "line 1: expected 'FRAME action ...', got 'click 1 2'")]
+    [InlineData("4 click 1", "line 1: 'click' needs a point 'X Y'")]
+    [InlineData("4 key NoSuchKey", "line 1: cannot read '4 key NoSuchKey'")]
+    [InlineData("4 dance", "line 1: cannot read '4 dance'")]
+    public void BadScriptLinesAreNamed(string line, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => InputScript.Parse(line, "/tmp"));
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void ScreenshotPathsAreResolvedAgainstTheBaseDirectory()
+    {
+        var script = InputScript.Parse("9 screenshot shots/a.png", "/work/run");
+        Assert.Equal(new ScriptStep(9, ScriptStepKind.Screenshot, Vector2.Zero, Key.None, "/work/run/shots/a.png"), script.Steps.Single());
+    }
+}
