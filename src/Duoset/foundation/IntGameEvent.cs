@@ -1,0 +1,5 @@
+namespace Brookmere.Duoset;
+
+public sealed class IntGameEvent : ValueGameEvent<int>
+{
+}
