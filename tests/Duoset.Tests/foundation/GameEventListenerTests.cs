@@ -1,0 +1,107 @@
+using Brookmere.Duoset;
+using Engine.Testing;
+
+namespace Duoset.Tests.Foundation;
+
+public sealed class GameEventListenerTests
+{
+    private readonly GameEvent turnEnded = new();
+    private readonly List<string> heard = [];
+
+    private GameEventListener CreateListener(TestHost test)
+    {
+        var listener = test.EmptyScene().CreateObject("listener").AddComponent<GameEventListener>();
+        listener.GameEvent = turnEnded;
+        listener.Response.Add(() => heard.Add("sound"));
+        listener.Response.Add(() => heard.Add("banner"));
+        return listener;
+    }
+
+    [Fact]
+    public void AnEnabledListenerRunsItsResponseInOrder()
+    {
+        using var test = new TestHost();
+        CreateListener(test);
+        test.RunFrames(1);
+
+        turnEnded.Invoke();
+
+        Assert.Equal(["sound", "banner"], heard);
+    }
+
+    [Fact]
+    public void ADisabledListenerIsDeafAndHearsOnceAgainWhenReEnabled()
+    {
+        using var test = new TestHost();
+        var listener = CreateListener(test);
+
+        listener.Enabled = false;
+        turnEnded.Invoke();
+        Assert.Empty(heard);
+
+        listener.Enabled = true;
+        listener.GameObject.SetActive(false);
+        listener.GameObject.SetActive(true);
+        turnEnded.Invoke();
+        Assert.Equal(["sound", "banner"], heard);
+    }
+
+    [Fact]
+    public void ADestroyedListenerUnsubscribes()
+    {
+        using var test = new TestHost();
+        var listener = CreateListener(test);
+
+        listener.GameObject.Destroy();
+        test.RunFrames(1);
+        turnEnded.Invoke();
+
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void ChangingTheEventOfAnEnabledListenerMovesItsSubscription()
+    {
+        using var test = new TestHost();
+        var listener = CreateListener(test);
+        var gameEnded = new GameEvent();
+
+        listener.GameEvent = gameEnded;
+        turnEnded.Invoke();
+        Assert.Empty(heard);
+
+        gameEnded.Invoke();
+        Assert.Equal(["sound", "banner"], heard);
+    }
+
+    [Fact]
+    public void ChangingTheEventOfADisabledListenerDoesNotSubscribeIt()
+    {
+        using var test = new TestHost();
+        var listener = CreateListener(test);
+        var gameEnded = new GameEvent();
+        listener.Enabled = false;
+
+        listener.GameEvent = gameEnded;
+        gameEnded.Invoke();
+        Assert.Empty(heard);
+
+        listener.Enabled = true;
+        gameEnded.Invoke();
+        Assert.Equal(["sound", "banner"], heard);
+    }
+
+    [Fact]
+    public void ACopiedListenerHasItsOwnSubscription()
+    {
+        using var test = new TestHost();
+        var original = CreateListener(test);
+        var copy = original.GameObject.Instantiate().GetComponent<GameEventListener>()!;
+
+        original.Enabled = false;
+        turnEnded.Invoke();
+
+        Assert.Equal(["sound", "banner"], heard);
+        Assert.NotSame(original.Response, copy.Response);
+    }
+}
