@@ -6,7 +6,8 @@ namespace Brookmere.Duoset;
 
 /// <summary>
 /// The game's log facade. Information and warnings exist in debug builds only; errors and exceptions are
-/// written in every build. Lines go to <see cref="Target"/>, which boot code sets to the engine's log.
+/// written in every build. Lines go to <see cref="Target"/>, which boot code sets to the engine's log; a context
+/// object is named after the message, so the line says who wrote it.
 /// </summary>
 public static class CustomDebug
 {

@@ -3,12 +3,13 @@ using Engine.Testing;
 
 namespace Duoset.Tests.Foundation;
 
-public sealed class GameEventListenerTests
+public sealed class GameEventListenerTests : IDisposable
 {
+    private readonly TestHost test = new();
     private readonly GameEvent turnEnded = new();
     private readonly List<string> heard = [];
 
-    private GameEventListener CreateListener(TestHost test)
+    private GameEventListener CreateListener()
     {
         var listener = test.EmptyScene().CreateObject("listener").AddComponent<GameEventListener>();
         listener.GameEvent = turnEnded;
@@ -20,8 +21,7 @@ public sealed class GameEventListenerTests
     [Fact]
     public void AnEnabledListenerRunsItsResponseInOrder()
     {
-        using var test = new TestHost();
-        CreateListener(test);
+        CreateListener();
         test.RunFrames(1);
 
         turnEnded.Invoke();
@@ -32,8 +32,7 @@ public sealed class GameEventListenerTests
     [Fact]
     public void ADisabledListenerIsDeafAndHearsOnceAgainWhenReEnabled()
     {
-        using var test = new TestHost();
-        var listener = CreateListener(test);
+        var listener = CreateListener();
 
         listener.Enabled = false;
         turnEnded.Invoke();
@@ -49,8 +48,7 @@ public sealed class GameEventListenerTests
     [Fact]
     public void ADestroyedListenerUnsubscribes()
     {
-        using var test = new TestHost();
-        var listener = CreateListener(test);
+        var listener = CreateListener();
 
         listener.GameObject.Destroy();
         test.RunFrames(1);
@@ -62,8 +60,7 @@ public sealed class GameEventListenerTests
     [Fact]
     public void ChangingTheEventOfAnEnabledListenerMovesItsSubscription()
     {
-        using var test = new TestHost();
-        var listener = CreateListener(test);
+        var listener = CreateListener();
         var gameEnded = new GameEvent();
 
         listener.GameEvent = gameEnded;
@@ -77,8 +74,7 @@ public sealed class GameEventListenerTests
     [Fact]
     public void ChangingTheEventOfADisabledListenerDoesNotSubscribeIt()
     {
-        using var test = new TestHost();
-        var listener = CreateListener(test);
+        var listener = CreateListener();
         var gameEnded = new GameEvent();
         listener.Enabled = false;
 
@@ -94,8 +90,7 @@ public sealed class GameEventListenerTests
     [Fact]
     public void ACopiedListenerHasItsOwnSubscription()
     {
-        using var test = new TestHost();
-        var original = CreateListener(test);
+        var original = CreateListener();
         var copy = original.GameObject.Instantiate().GetComponent<GameEventListener>()!;
 
         original.Enabled = false;
@@ -104,4 +99,6 @@ public sealed class GameEventListenerTests
         Assert.Equal(["sound", "banner"], heard);
         Assert.NotSame(original.Response, copy.Response);
     }
+
+    public void Dispose() => test.Dispose();
 }

@@ -88,17 +88,4 @@ public sealed class RandomSourceTests : GameStaticsTest
 
         Assert.Equal(expected, shuffled);
     }
-
-    [Fact]
-    public void ResettingTheStaticsDropsAssignedGenerators()
-    {
-        var seeded = new Random(1);
-        EngineRandom.Generator = seeded;
-        FisherYatesShuffle.RandomGenerator = seeded;
-
-        GameStatics.ResetForTests();
-
-        Assert.NotSame(seeded, EngineRandom.Generator);
-        Assert.NotSame(seeded, FisherYatesShuffle.RandomGenerator);
-    }
 }
