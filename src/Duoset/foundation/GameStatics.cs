@@ -1,0 +1,17 @@
+using Kestrel;
+using Oakhollow;
+
+namespace Brookmere.Duoset;
+
+/// <summary>The game's process-wide state, gathered so that tests can start each case from a clean slate.</summary>
+internal static class GameStatics
+{
+    internal static void ResetForTests()
+    {
+        Services.Reset();
+        SingletonInstances.ResetAll();
+        CustomDebug.Reset();
+        EngineRandom.Reset();
+        FisherYatesShuffle.Reset();
+    }
+}

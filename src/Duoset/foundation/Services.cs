@@ -1,0 +1,96 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Brookmere.Duoset;
+
+/// <summary>
+/// The process-wide registry through which components find each other. A service is stored under a type
+/// key; consumers that come alive before their provider ask to be called back when it registers.
+/// Main thread only.
+/// </summary>
+public static class Services
+{
+    private static Dictionary<Type, object> services = [];
+    private static Dictionary<Type, Action<object>?> pendingCallbacks = [];
+
+    /// <summary>Registers <paramref name="service"/> under its run-time type, not under <typeparamref name="TService"/>.</summary>
+    public static void Register<TService>(TService service) where TService : class
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        Register(service.GetType(), service);
+    }
+
+    /// <summary>
+    /// Stores <paramref name="service"/> under <paramref name="key"/>, replacing what was there, then runs the
+    /// callbacks waiting for that key once. A throwing callback leaves the service stored and the callbacks waiting.
+    /// </summary>
+    public static void Register(Type key, object service)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(service);
+        services[key] = service;
+        if (!pendingCallbacks.Remove(key, out var waiting))
+        {
+            return;
+        }
+        // Taken out before running so that a callback registering the same key again cannot run the chain twice.
+        try
+        {
+            waiting?.Invoke(service);
+        }
+        catch
+        {
+            pendingCallbacks[key] = pendingCallbacks.TryGetValue(key, out var addedMeanwhile) ? waiting + addedMeanwhile : waiting;
+            throw;
+        }
+    }
+
+    /// <summary>Removes the entry under the service's run-time type, whichever object it holds now.</summary>
+    public static void Deregister<TService>(TService service) where TService : class
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        services.Remove(service.GetType());
+    }
+
+    public static TService Get<TService>() where TService : class
+    {
+        if (!services.TryGetValue(typeof(TService), out var service))
+        {
+            throw new KeyNotFoundException($"No service is registered as {typeof(TService).Name}.");
+        }
+        return CastTo<TService>(service);
+    }
+
+    public static bool TryGet<TService>([MaybeNullWhen(false)] out TService service) where TService : class
+    {
+        if (!services.TryGetValue(typeof(TService), out var found))
+        {
+            service = null;
+            return false;
+        }
+        service = CastTo<TService>(found);
+        return true;
+    }
+
+    /// <summary>Calls <paramref name="callback"/> now if the service is registered, otherwise when it registers.</summary>
+    public static void WhenAvailable<TService>(Action<TService>? callback) where TService : class
+    {
+        if (TryGet<TService>(out var service))
+        {
+            callback?.Invoke(service);
+            return;
+        }
+        var key = typeof(TService);
+        pendingCallbacks.TryGetValue(key, out var waiting);
+        pendingCallbacks[key] = callback is null ? waiting : waiting + (registered => callback(CastTo<TService>(registered)));
+    }
+
+    internal static void Reset()
+    {
+        services = [];
+        pendingCallbacks = [];
+    }
+
+    private static TService CastTo<TService>(object service) where TService : class =>
+        service as TService ?? throw new InvalidCastException(
+            $"The service registered as {typeof(TService).Name} is a {service.GetType().Name}.");
+}
