@@ -11,7 +11,7 @@ public sealed class PlatformServices : IDisposable
     {
         Files = new DataDirectory(host.Options.DataDirectory);
         Web = new WebClient(host.Log, WebClient.DefaultTimeout);
-        var language = SystemLanguage.Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
+        var language = SystemLanguage.Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Device = new DeviceInfo(host.Backend, Web, new UrlOpener(host.Log, Process.Start), host.Quit, host.Options.AppVersion, language);
         Preferences = new PreferenceStore(Files, host.Log, Device.Clock);
         host.Quitting += Preferences.SaveUnsavedChanges;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Engine.Platform;
 
 /// <summary>
@@ -12,7 +10,7 @@ internal static class SystemLanguage
 
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    public static string Detect(Func<string, string?> readVariable, CultureInfo culture)
+    public static string Detect(Func<string, string?> readVariable, string cultureName)
     {
         foreach (var variable in LocaleVariables)
         {
@@ -21,7 +19,7 @@ internal static class SystemLanguage
                 return language;
             }
         }
-        return FromLocaleName(culture.Name) ?? Fallback;
+        return FromLocaleName(cultureName) ?? Fallback;
     }
 
     /// <summary>"de_DE.UTF-8@euro" and "de-DE" give "de"; "C" and "POSIX" give English; anything else null.</summary>
