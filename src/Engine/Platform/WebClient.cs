@@ -37,7 +37,10 @@ public sealed class WebClient : IDisposable
     /// <summary>True when the last finished request could not reach its server.</summary>
     public bool LastRequestHadNetworkError { get; private set; }
 
-    /// <summary>Starts a GET; <paramref name="headers"/> are added to the request as given.</summary>
+    /// <summary>
+    /// Starts a GET; <paramref name="headers"/> are added to the request as given (a malformed one is our
+    /// own mistake and throws here).
+    /// </summary>
     public WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? headers = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);

@@ -18,9 +18,7 @@ public sealed class DeviceInfoTests
     public void OnlyHttpAddressesAreOpenedAndNothingIsStartedForTheRest(string url)
     {
         var started = new List<ProcessStartInfo>();
-        var log = new EngineLog();
-        var lines = new MemoryLogSink();
-        log.AddSink(lines);
+        var (log, lines) = LogKeptInMemory();
         var opener = new UrlOpener(log, info => { started.Add(info); return null; });
 
         Assert.False(opener.Open(url));
@@ -51,9 +49,7 @@ public sealed class DeviceInfoTests
     [Fact]
     public void AFailureToStartTheBrowserIsLoggedAndReportedAsFalse()
     {
-        var log = new EngineLog();
-        var lines = new MemoryLogSink();
-        log.AddSink(lines);
+        var (log, lines) = LogKeptInMemory();
         var opener = new UrlOpener(log, _ => throw new Win32Exception(2, "No such file or directory"));
 
         Assert.False(opener.Open("https://127.0.0.1/"));
@@ -79,5 +75,13 @@ public sealed class DeviceInfoTests
         Assert.True(test.Host.QuitRequested);
         Assert.Equal(1, quitting);
         Assert.Matches("^[a-z]{2}$", device.Language);
+    }
+
+    private static (EngineLog Log, MemoryLogSink Lines) LogKeptInMemory()
+    {
+        var log = new EngineLog();
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+        return (log, lines);
     }
 }

@@ -105,11 +105,7 @@ public sealed class WebClientTests
     public void ARoutineYieldingARequestResumesOnTheFrameTheAnswerIsPublished()
     {
         using var answerGate = new ManualResetEventSlim();
-        using var server = new LoopbackHttpServer(_ =>
-        {
-            answerGate.Wait(TransferLimit);
-            return new(200, "late");
-        });
+        using var server = ServerAnsweringOnceOpened(answerGate, "late");
         using var test = new TestHost();
         var waiter = test.EmptyScene().CreateObject("waiter").AddComponent<RequestWaiter>();
         waiter.Request = test.Host.Platform.Web.Get(server.Url("slow"));
@@ -128,11 +124,7 @@ public sealed class WebClientTests
     public void AServerThatNeverAnswersTimesOutAsANetworkError()
     {
         using var answerGate = new ManualResetEventSlim();
-        using var server = new LoopbackHttpServer(_ =>
-        {
-            answerGate.Wait(TransferLimit);
-            return new(200, "too late");
-        });
+        using var server = ServerAnsweringOnceOpened(answerGate, "too late");
         using var web = new WebClient(new EngineLog(), TimeSpan.FromMilliseconds(200));
 
         var request = web.Get(server.Url("slow"));
@@ -143,6 +135,13 @@ public sealed class WebClientTests
         Assert.True(request.IsNetworkError);
         Assert.Contains("Timeout", request.Error, StringComparison.OrdinalIgnoreCase);
     }
+
+    private static LoopbackHttpServer ServerAnsweringOnceOpened(ManualResetEventSlim gate, string body) =>
+        new(_ =>
+        {
+            gate.Wait(TransferLimit);
+            return new(200, body);
+        });
 
     private static void WaitForTransfer(WebRequest request) =>
         Assert.True(request.Transfer.Wait(TransferLimit), $"the transfer from {request.Url} did not end");
