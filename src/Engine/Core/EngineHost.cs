@@ -31,6 +31,10 @@ public sealed partial class EngineHost : IDisposable
         Backend = backend;
         Options = options;
         Log = new EngineLog(options.LogLevel);
+        foreach (var sink in options.LogSinks)
+        {
+            Log.AddSink(sink);
+        }
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Time = new FrameClock();
         Callbacks = new CallbackInvoker(this);
@@ -42,7 +46,7 @@ public sealed partial class EngineHost : IDisposable
         Input = new InputState();
         Audio = new AudioSystem(backend.Audio);
         Rendering = new RenderWorld();
-        Platform = new PlatformServices(options.DataDirectory);
+        Platform = new PlatformServices(this);
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
         hadFocus = backend.HasFocus;
@@ -197,6 +201,7 @@ public sealed partial class EngineHost : IDisposable
         }
         disposed = true;
         Quit();
+        Platform.Dispose();
         Backend.Dispose();
     }
 

@@ -13,6 +13,9 @@ public sealed record EngineHostOptions
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 
+    /// <summary>Sinks attached before any service starts, so lines logged while the host is built are kept.</summary>
+    public IReadOnlyList<ILogSink> LogSinks { get; init; } = [];
+
     public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.Log;
 
     public string AppVersion { get; init; } = "0.1.0";

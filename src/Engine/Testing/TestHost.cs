@@ -27,8 +27,8 @@ public sealed class TestHost : IDisposable
             Seed = seed,
             LogLevel = LogLevel.Debug,
             ExceptionPolicy = exceptionPolicy,
+            LogSinks = [LogLines],
         });
-        Host.Log.AddSink(LogLines);
     }
 
     public EngineHost Host { get; }

@@ -1,0 +1,155 @@
+namespace Engine.Platform;
+
+/// <summary>
+/// The persistent data directory. Files are named by relative paths with '/' between folders
+/// ("preferences.json", "cache/set-3.bin") that always stay inside it. Writes are atomic: the new
+/// content goes to a temporary file beside the target, reaches the disk, and only then replaces it.
+/// </summary>
+public sealed class DataDirectory
+{
+    private const string TemporaryMarker = ".tmp-";
+
+    public DataDirectory(string root)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(root);
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    }
+
+    /// <summary>The directory's full path.</summary>
+    public string Root { get; }
+
+    /// <summary>
+    /// Called with the target's full path once a write's temporary file is on disk and before it replaces
+    /// the target. Tests throw here to interrupt a write the way a crash or a full disk would.
+    /// </summary>
+    public Action<string>? BeforeReplace { get; set; }
+
+    /// <summary>The full path of <paramref name="name"/>; a name that could point outside the directory is an error.</summary>
+    public string GetFullPath(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (RejectionReason(name) is { } reason)
+        {
+            throw new ArgumentException($"'{name}' is not a file name inside the data directory: {reason}.", nameof(name));
+        }
+        var fullPath = Path.GetFullPath(Path.Join(Root, name));
+        if (!fullPath.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{name}' resolves outside the data directory.", nameof(name));
+        }
+        return fullPath;
+    }
+
+    public bool Exists(string name) => File.Exists(GetFullPath(name));
+
+    /// <summary>The file's text (UTF-8 unless it starts with another encoding's mark), or null when there is no such file.</summary>
+    public string? ReadAllText(string name) => ReadUnlessMissing(name, File.ReadAllText);
+
+    /// <summary>The file's bytes, or null when there is no such file.</summary>
+    public byte[]? ReadAllBytes(string name) => ReadUnlessMissing(name, File.ReadAllBytes);
+
+    /// <summary>Replaces the file atomically with <paramref name="text"/> as UTF-8 without a byte order mark.</summary>
+    public void WriteAllText(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        WriteAllBytes(name, System.Text.Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Replaces the file atomically: readers see the old content or the new, never a part of it.</summary>
+    public void WriteAllBytes(string name, ReadOnlySpan<byte> contents)
+    {
+        var target = GetFullPath(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        var temporary = $"{target}{TemporaryMarker}{Guid.NewGuid():N}";
+        var replaced = false;
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke(target);
+            File.Move(temporary, target, overwrite: true);
+            replaced = true;
+        }
+        finally
+        {
+            if (!replaced)
+            {
+                DeleteLeftover(temporary);
+            }
+        }
+    }
+
+    /// <summary>Deletes the file; returns false when there was none.</summary>
+    public bool Delete(string name)
+    {
+        var path = GetFullPath(name);
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+        File.Delete(path);
+        return true;
+    }
+
+    /// <summary>Moves or renames a file inside the directory, creating the destination's folders.</summary>
+    public void Move(string sourceName, string destinationName, bool overwrite = false)
+    {
+        var source = GetFullPath(sourceName);
+        var destination = GetFullPath(destinationName);
+        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        File.Move(source, destination, overwrite);
+    }
+
+    private static string? RejectionReason(string name)
+    {
+        if (name.Length == 0)
+        {
+            return "it is empty";
+        }
+        if (Path.IsPathRooted(name))
+        {
+            return "it is an absolute path";
+        }
+        // Backslashes and colons separate or root paths on Windows; refusing them keeps names portable.
+        if (name.AsSpan().IndexOfAny('\\', ':', '\0') >= 0)
+        {
+            return "only '/' may separate folders, and ':' is not allowed";
+        }
+        foreach (var segment in name.Split('/'))
+        {
+            if (segment.Length == 0 || segment is "." or "..")
+            {
+                return "every folder and file part must be a plain, non-empty name";
+            }
+        }
+        return null;
+    }
+
+    private T? ReadUnlessMissing<T>(string name, Func<string, T> read) where T : class
+    {
+        var path = GetFullPath(name);
+        try
+        {
+            return read(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static void DeleteLeftover(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The write's own failure is what matters; a stray temporary file is never read.
+        }
+    }
+}
