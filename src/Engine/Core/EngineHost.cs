@@ -44,7 +44,7 @@ public sealed partial class EngineHost : IDisposable
         DelayedCalls = new DelayedCallScheduler(this);
         Tweens = new TweenManager(Time);
         Input = new InputState();
-        Audio = new AudioSystem(backend.Audio);
+        Audio = new AudioSystem(backend.Audio, Time, Log);
         Rendering = new RenderWorld();
         Platform = new PlatformServices(this);
         Scenes = new SceneManager(this);

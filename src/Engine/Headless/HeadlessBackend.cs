@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Engine.Headless;
 
 /// <summary>
-/// No window: a fixed clock, input that tests queue up, frames counted instead of drawn, and silent audio.
+/// No window: a fixed clock, input that tests queue up, frames counted instead of drawn, and audio recorded.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
@@ -30,7 +30,10 @@ public sealed class HeadlessBackend : IBackend
 
     public int TargetFrameRate { get; set; }
 
-    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    /// <summary>Every sound request the host made, for tests to read.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
+
+    IAudioDevice IBackend.Audio => Audio;
 
     public long FramesDrawn { get; private set; }
 
