@@ -8,12 +8,6 @@ internal sealed class RaylibMusicVoice(Music music) : RaylibVoice
 {
     public override bool IsFinished => !Paused && !Raylib.IsMusicStreamPlaying(music);
 
-    public override void Start(VoiceMix mix)
-    {
-        Apply(mix);
-        Raylib.PlayMusicStream(music);
-    }
-
     public override void Apply(VoiceMix mix)
     {
         Raylib.SetMusicVolume(music, mix.Gain);
@@ -28,6 +22,8 @@ internal sealed class RaylibMusicVoice(Music music) : RaylibVoice
         Raylib.StopMusicStream(music);
         Raylib.UnloadMusicStream(music);
     }
+
+    protected override void Play() => Raylib.PlayMusicStream(music);
 
     protected override void OnPause() => Raylib.PauseMusicStream(music);
 

@@ -8,12 +8,6 @@ internal sealed class RaylibSoundVoice(RaylibClip owner, Sound alias) : RaylibVo
 {
     public override bool IsFinished => !Paused && !Raylib.IsSoundPlaying(alias);
 
-    public override void Start(VoiceMix mix)
-    {
-        Apply(mix);
-        Raylib.PlaySound(alias);
-    }
-
     public override void Apply(VoiceMix mix)
     {
         Raylib.SetSoundVolume(alias, mix.Gain);
@@ -26,6 +20,8 @@ internal sealed class RaylibSoundVoice(RaylibClip owner, Sound alias) : RaylibVo
         Raylib.StopSound(alias);
         owner.ReturnAlias(alias);
     }
+
+    protected override void Play() => Raylib.PlaySound(alias);
 
     protected override void OnPause() => Raylib.PauseSound(alias);
 

@@ -10,7 +10,11 @@ internal abstract class RaylibVoice
     /// <summary>True once raylib has played the voice to its end.</summary>
     public abstract bool IsFinished { get; }
 
-    public abstract void Start(VoiceMix mix);
+    public void Start(VoiceMix mix)
+    {
+        Apply(mix);
+        Play();
+    }
 
     public abstract void Apply(VoiceMix mix);
 
@@ -33,6 +37,8 @@ internal abstract class RaylibVoice
 
     /// <summary>Ends the voice and gives back what it held.</summary>
     public abstract void Stop();
+
+    protected abstract void Play();
 
     protected abstract void OnPause();
 

@@ -41,6 +41,17 @@ internal sealed class AudioFixture : IDisposable
         return source;
     }
 
+    /// <summary>A source whose clip has started on the device: one frame has run since Play.</summary>
+    public AudioSource Playing(AudioClip clip, bool loop = false, AudioMixerGroup? group = null)
+    {
+        var source = Source(clip);
+        source.Loop = loop;
+        source.OutputGroup = group ?? Effects;
+        source.Play();
+        Test.RunFrames(1);
+        return source;
+    }
+
     public List<RecordedAudioEvent> Events(AudioEventKind kind) => Device.Events.Where(e => e.Kind == kind).ToList();
 
     public RecordedAudioEvent Single(AudioEventKind kind) => Assert.Single(Events(kind));

@@ -16,11 +16,7 @@ public sealed class AudioMixerTests
             Quiet = Mixer.CreateSnapshot("Quiet");
             Quiet.SetVolume(Music, -20f);
             Loud = Mixer.CreateSnapshot("Loud");
-            Source = Audio.Source(AudioFixture.Clip("theme", 0.5f));
-            Source.OutputGroup = Music;
-            Source.Loop = true;
-            Source.Play();
-            Audio.Test.RunFrames(1);
+            Source = Audio.Playing(AudioFixture.Clip("theme", 0.5f), loop: true, Music);
         }
 
         public AudioFixture Audio { get; } = new();

@@ -147,11 +147,9 @@ public sealed class AudioSourceTests
     public void ALoopingSourceWrapsAroundAndKeepsPlaying()
     {
         using var audio = new AudioFixture();
-        var source = audio.Source(HalfSecond);
-        source.Loop = true;
-        source.Play();
+        var source = audio.Playing(HalfSecond, loop: true);
 
-        audio.Test.RunFrames(1 + 45);
+        audio.Test.RunFrames(45);
 
         Assert.True(source.IsPlaying);
         Assert.Equal(0.25f, source.Time, 1e-4f);
@@ -163,9 +161,8 @@ public sealed class AudioSourceTests
     public void APausedSourceHoldsItsPlaceUntilUnpaused()
     {
         using var audio = new AudioFixture();
-        var source = audio.Source(HalfSecond);
-        source.Play();
-        audio.Test.RunFrames(1 + 10);
+        var source = audio.Playing(HalfSecond);
+        audio.Test.RunFrames(10);
 
         // The device goes on playing until the end of the frame the pause was asked in: 11 frames in all.
         source.Pause();
@@ -189,9 +186,7 @@ public sealed class AudioSourceTests
     public void APauseUndoneWithinTheFrameNeverReachesTheDevice()
     {
         using var audio = new AudioFixture();
-        var source = audio.Source(HalfSecond);
-        source.Play();
-        audio.Test.RunFrames(1);
+        var source = audio.Playing(HalfSecond);
 
         source.Pause();
         source.UnPause();
@@ -205,9 +200,7 @@ public sealed class AudioSourceTests
     public void StoppingEndsTheVoiceOnTheDeviceAtTheFramesEnd()
     {
         using var audio = new AudioFixture();
-        var source = audio.Source(HalfSecond);
-        source.Play();
-        audio.Test.RunFrames(1);
+        var source = audio.Playing(HalfSecond);
         var voice = audio.Single(AudioEventKind.Play).Voice;
 
         source.Stop();
@@ -274,10 +267,8 @@ public sealed class AudioSourceTests
     public void OnlyChangesReachTheDeviceWhileAVoicePlays()
     {
         using var audio = new AudioFixture();
-        var source = audio.Source(HalfSecond);
-        source.Loop = true;
-        source.Play();
-        audio.Test.RunFrames(5);
+        var source = audio.Playing(HalfSecond, loop: true);
+        audio.Test.RunFrames(4);
         Assert.Empty(audio.Events(AudioEventKind.Update));
 
         source.Volume = 0.5f;
@@ -347,10 +338,8 @@ public sealed class AudioSourceTests
     public void ACopyOfAPlayingSourceStartsSilent()
     {
         using var audio = new AudioFixture();
-        var source = audio.Source(HalfSecond);
-        source.Loop = true;
-        source.Play();
-        audio.Test.RunFrames(10);
+        var source = audio.Playing(HalfSecond, loop: true);
+        audio.Test.RunFrames(9);
 
         var copy = source.GameObject.Instantiate().GetComponent<AudioSource>()!;
         audio.Test.RunFrames(1);
