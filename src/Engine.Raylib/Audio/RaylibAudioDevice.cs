@@ -39,17 +39,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         ArgumentNullException.ThrowIfNull(log);
         this.log = log;
-        if (!opened && !warned)
-        {
-            warned = true;
-            log.Warning(NoDeviceWarning);
-        }
     }
 
     public void BeginFrame(long frame, float unscaledDeltaTime)
     {
         if (!IsAvailable)
         {
+            WarnOnceOfSilence();
             return;
         }
         for (var i = 0; i < voices.Count; i++)
@@ -128,6 +124,16 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    // Warned at the first frame rather than on attach: the host's log has its sinks by then.
+    private void WarnOnceOfSilence()
+    {
+        if (!opened && !warned)
+        {
+            warned = true;
+            log.Warning(NoDeviceWarning);
+        }
     }
 
     private AudioVoiceId Store(RaylibVoice voice)

@@ -127,6 +127,8 @@ public sealed class AudioSourceTests
     public void ANonLoopingSourceStopsWhenItsClipHasPlayedAtItsPitch(float pitch, int framesToEnd)
     {
         using var audio = new AudioFixture();
+        // Sound runs in real time: a paused game does not hold it.
+        audio.Test.Host.Time.TimeScale = 0f;
         var source = audio.Source(HalfSecond);
         source.Pitch = pitch;
         source.Play();
