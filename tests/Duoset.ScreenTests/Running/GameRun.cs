@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace Duoset.ScreenTests.Running;
+
+/// <summary>
+/// Runs the real game executable in a window (on the display the suite runs under) with a fresh data
+/// directory, and keeps what it printed. The suite is started under Xvfb by ./test.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public GameRun()
+    {
+        WorkDirectory = Path.Combine(Path.GetTempPath(), $"duoset-screen-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(WorkDirectory);
+    }
+
+    public string WorkDirectory { get; }
+
+    public string DataDirectory => Path.Combine(WorkDirectory, "data");
+
+    public string PathTo(string file) => Path.Combine(WorkDirectory, file);
+
+    /// <summary>Runs the game with <paramref name="arguments"/> (after --data-dir) and fails unless it exits 0 in time.</summary>
+    public string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = WorkDirectory,
+        };
+        start.ArgumentList.Add(GameExecutable());
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(DataDirectory);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s");
+        }
+        var printed = output.Result + errors.Result;
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"the game exited with {process.ExitCode}:\n{printed}");
+        }
+        return printed;
+    }
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is null)
+        {
+            Directory.Delete(WorkDirectory, recursive: true);
+        }
+    }
+
+    /// <summary>The desktop build next to this suite's build: same configuration, found from the solution folder.</summary>
+    private static string GameExecutable()
+    {
+        var directory = new DirectoryInfo(AppContext.BaseDirectory);
+        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Duoset.slnx")))
+        {
+            directory = directory.Parent;
+        }
+        if (directory is null)
+        {
+            throw new InvalidOperationException("cannot find the solution folder above " + AppContext.BaseDirectory);
+        }
+        var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+            ? "Release"
+            : "Debug";
+        var dll = Path.Combine(directory.FullName, "src", "Duoset.Desktop", "bin", configuration, "net10.0", "Duoset.Desktop.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException("build the solution first", dll);
+    }
+}
