@@ -102,27 +102,30 @@ public static class Easing
     };
 
     // Back and Elastic have their own in-out shapes; the others are their In curve run at double speed and mirrored.
-    private static float InOut(Family family, float t)
+    private static float InOut(Family family, float t) => family switch
     {
-        var first = t < 0.5f;
-        switch (family)
+        Family.Back => InOutBack(t),
+        Family.Elastic => InOutElastic(t),
+        _ => t < 0.5f ? In(family, 2f * t) / 2f : 1f - In(family, 2f - 2f * t) / 2f,
+    };
+
+    private static float InOutBack(float t)
+    {
+        if (t < 0.5f)
         {
-            case Family.Back:
-            {
-                var u = first ? 2f * t : 2f * t - 2f;
-                var curve = u * u * ((BackInOutOvershoot + 1f) * u + (first ? -BackInOutOvershoot : BackInOutOvershoot));
-                return first ? curve / 2f : (curve + 2f) / 2f;
-            }
-            case Family.Elastic:
-            {
-                var wave = MathF.Sin((20f * t - 11.125f) * ElasticInOutPeriod);
-                return first
-                    ? -MathF.Pow(2f, 20f * t - 10f) * wave / 2f
-                    : MathF.Pow(2f, -20f * t + 10f) * wave / 2f + 1f;
-            }
-            default:
-                return first ? In(family, 2f * t) / 2f : 1f - In(family, 2f - 2f * t) / 2f;
+            var u = 2f * t;
+            return u * u * ((BackInOutOvershoot + 1f) * u - BackInOutOvershoot) / 2f;
         }
+        var v = 2f * t - 2f;
+        return (v * v * ((BackInOutOvershoot + 1f) * v + BackInOutOvershoot) + 2f) / 2f;
+    }
+
+    private static float InOutElastic(float t)
+    {
+        var wave = MathF.Sin((20f * t - 11.125f) * ElasticInOutPeriod);
+        return t < 0.5f
+            ? -MathF.Pow(2f, 20f * t - 10f) * wave / 2f
+            : MathF.Pow(2f, -20f * t + 10f) * wave / 2f + 1f;
     }
 
     private static float OutBounce(float t)

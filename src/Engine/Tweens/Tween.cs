@@ -150,13 +150,16 @@ public abstract partial class Tween : IWaitCondition
 
     internal void ApplyLink(GameObject? link) => Link = link;
 
-    internal void AddOnStart(Action callback) => onStart += callback;
-
-    internal void AddOnUpdate(Action callback) => onUpdate += callback;
-
-    internal void AddOnComplete(Action callback) => onComplete += callback;
-
-    internal void AddOnKill(Action callback) => onKill += callback;
+    internal void AddCallback(TweenEvent when, Action callback)
+    {
+        switch (when)
+        {
+            case TweenEvent.Start: onStart += callback; break;
+            case TweenEvent.Update: onUpdate += callback; break;
+            case TweenEvent.Complete: onComplete += callback; break;
+            default: onKill += callback; break;
+        }
+    }
 
     /// <summary>Whether it belongs to <paramref name="target"/>: as its target, its link, or a component of that object.</summary>
     internal bool BelongsTo(object target) =>

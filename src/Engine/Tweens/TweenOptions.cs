@@ -65,41 +65,26 @@ public static class TweenOptions
 
     /// <summary>Adds a callback run each time the tween starts from its beginning, after its delay.</summary>
     public static T OnStart<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        ArgumentNullException.ThrowIfNull(callback);
-        tween.AddOnStart(callback);
-        return tween;
-    }
+        where T : Tween => AddCallback(tween, TweenEvent.Start, callback);
 
     /// <summary>Adds a callback run after every step that moved the tween, once its new state is written.</summary>
     public static T OnUpdate<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        ArgumentNullException.ThrowIfNull(callback);
-        tween.AddOnUpdate(callback);
-        return tween;
-    }
+        where T : Tween => AddCallback(tween, TweenEvent.Update, callback);
 
     /// <summary>Adds a callback run when the tween reaches its end, or is killed completing.</summary>
     public static T OnComplete<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        ArgumentNullException.ThrowIfNull(callback);
-        tween.AddOnComplete(callback);
-        return tween;
-    }
+        where T : Tween => AddCallback(tween, TweenEvent.Complete, callback);
 
     /// <summary>Adds a callback run once when the tween goes: completed, killed, or its link destroyed.</summary>
     public static T OnKill<T>(this T tween, Action callback)
+        where T : Tween => AddCallback(tween, TweenEvent.Kill, callback);
+
+    private static T AddCallback<T>(T tween, TweenEvent when, Action callback)
         where T : Tween
     {
         ArgumentNullException.ThrowIfNull(tween);
         ArgumentNullException.ThrowIfNull(callback);
-        tween.AddOnKill(callback);
+        tween.AddCallback(when, callback);
         return tween;
     }
 }

@@ -59,11 +59,7 @@ public sealed class ValueTweenTests
         using var fixture = new TweenFixture { Value = 2f };
         fixture.Tween(6f, 1f).SetEase(ease);
 
-        for (var quarter = 0; quarter <= 4; quarter++)
-        {
-            Assert.Equal(expected[quarter], fixture.Value, 4);
-            fixture.Steps(15);
-        }
+        AssertValuesAtEachQuarterSecond(fixture, expected);
     }
 
     [Fact]
@@ -72,13 +68,8 @@ public sealed class ValueTweenTests
         using var fixture = new TweenFixture { Value = 2f };
         var outQuadCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 0f, 0f));
         fixture.Tween(6f, 1f).SetEase(outQuadCurve);
-        float[] expected = [2f, 2f + 4f * 0.4375f, 2f + 4f * 0.75f, 2f + 4f * 0.9375f, 6f];
 
-        for (var quarter = 0; quarter <= 4; quarter++)
-        {
-            Assert.Equal(expected[quarter], fixture.Value, 4);
-            fixture.Steps(15);
-        }
+        AssertValuesAtEachQuarterSecond(fixture, [2f, 2f + 4f * 0.4375f, 2f + 4f * 0.75f, 2f + 4f * 0.9375f, 6f]);
     }
 
     [Fact]
@@ -286,5 +277,14 @@ public sealed class ValueTweenTests
         Assert.Throws<ArgumentOutOfRangeException>(() => fixture.Tween(1f, 1f).SetDelay(-0.1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => fixture.Tween(1f, 1f).SetEase((Ease)99));
         Assert.Throws<ArgumentOutOfRangeException>(() => tweens.Jump(() => Vector3.Zero, _ => { }, Vector3.One, 1f, 0, 1f));
+    }
+
+    private static void AssertValuesAtEachQuarterSecond(TweenFixture fixture, float[] expected)
+    {
+        foreach (var value in expected)
+        {
+            Assert.Equal(value, fixture.Value, 4);
+            fixture.Steps(15);
+        }
     }
 }
