@@ -30,6 +30,24 @@ public sealed class LoopTests
     }
 
     [Fact]
+    public void FloatDeltasSummingJustShortOfABoundaryStillReachIt()
+    {
+        using var fixture = new TweenFixture();
+        // Three steps of 0.1f add up to a hair less than 0.3f.
+        fixture.Test.Backend.FixedDeltaTime = 0.1f;
+        var tween = fixture.Tween(1f, 0.3f).SetLoops(2);
+        fixture.Tweens.Sequence().AppendInterval(0.3f).AppendCallback(fixture.Note("boundary"));
+
+        fixture.Steps(3);
+        Assert.Equal(0f, fixture.Value, 4);
+        Assert.Equal(["boundary @3"], fixture.Events);
+        fixture.Steps(3);
+
+        Assert.True(tween.IsComplete);
+        Assert.Equal(1f, fixture.Value);
+    }
+
+    [Fact]
     public void YoyoPlaysItsEaseBackwardsOnTheWayBack()
     {
         using var fixture = new TweenFixture();

@@ -52,6 +52,21 @@ public sealed class ValueTweenTests
         Assert.Equal(0, fixture.Tweens.ActiveCount);
     }
 
+    [Fact]
+    public void TweenMadeInUpdateIsSteppedThatFrameAndOneMadeInLateUpdateTheNext()
+    {
+        using var fixture = new TweenFixture();
+        var starter = fixture.Test.EmptyScene().CreateObject("starter").AddComponent<TweenStarter>();
+
+        fixture.Steps(1);
+        Assert.Equal(1f / 60f, starter.MadeInUpdate, Tolerance);
+        Assert.Equal(-1f, starter.MadeInLateUpdate);
+        fixture.Steps(1);
+
+        Assert.Equal(2f / 60f, starter.MadeInUpdate, Tolerance);
+        Assert.Equal(1f / 60f, starter.MadeInLateUpdate, Tolerance);
+    }
+
     [Theory]
     [MemberData(nameof(EasedTweens))]
     public void EasedTweenPassesItsClosedFormValuesAtEachQuarter(Ease ease, float[] expected)
@@ -277,6 +292,32 @@ public sealed class ValueTweenTests
         Assert.Throws<ArgumentOutOfRangeException>(() => fixture.Tween(1f, 1f).SetDelay(-0.1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => fixture.Tween(1f, 1f).SetEase((Ease)99));
         Assert.Throws<ArgumentOutOfRangeException>(() => tweens.Jump(() => Vector3.Zero, _ => { }, Vector3.One, 1f, 0, 1f));
+    }
+
+    private sealed class TweenStarter : Component
+    {
+        private bool started;
+
+        public float MadeInUpdate { get; private set; } = -1f;
+
+        public float MadeInLateUpdate { get; private set; } = -1f;
+
+        protected override void Update()
+        {
+            if (!started)
+            {
+                Host.Tweens.To(() => 0f, value => MadeInUpdate = value, 1f, 1f);
+            }
+        }
+
+        protected override void LateUpdate()
+        {
+            if (!started)
+            {
+                started = true;
+                Host.Tweens.To(() => 0f, value => MadeInLateUpdate = value, 1f, 1f);
+            }
+        }
     }
 
     private static void AssertValuesAtEachQuarterSecond(TweenFixture fixture, float[] expected)
