@@ -58,7 +58,7 @@ public abstract partial class Tween : IWaitCondition
 
     internal Sequence? Parent { get; set; }
 
-    /// <summary>The sequence it belongs to, or itself when it plays on its own.</summary>
+    /// <summary>The outermost sequence it belongs to, or itself when it plays on its own.</summary>
     internal Tween Root => Parent?.Root ?? this;
 
     internal bool LinkIsGone => Link is { } link && (link.IsDestroyed || link.IsDestroyQueued);
