@@ -42,7 +42,7 @@ public sealed partial class EngineHost : IDisposable
         Destruction = new DestructionQueue(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
-        Tweens = new TweenManager(Time);
+        Tweens = new TweenManager(this);
         Input = new InputState();
         Audio = new AudioSystem(backend.Audio, Time, Log);
         Rendering = new RenderWorld();
