@@ -1,10 +1,15 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Testing;
+using Engine.Tweens;
 
 namespace Duoset.Benchmarks.Engine;
 
-/// <summary>One engine frame of a busy scene: 500 objects with 1,000 components besides their transforms, nothing drawn.</summary>
+/// <summary>
+/// One engine frame of a busy scene: 500 objects with 1,000 components besides their transforms and 200 running
+/// tweens, nothing drawn.
+/// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBenchmarks
 {
@@ -24,6 +29,10 @@ public class EngineFrameBenchmarks
             var label = card.CreateChild("label");
             label.AddComponent<Spinner>();
             label.AddComponent<Follower>();
+            if (i < 200)
+            {
+                label.Transform.MoveLocalTo(new Vector3(0f, 0.5f, 0f), 0.8f + i * 0.001f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            }
         }
         test.RunFrames(10);
     }
