@@ -62,7 +62,8 @@ public static class ShadowGeometry
     {
         Span<Vector2> shape = stackalloc Vector2[4];
         Span<Vector2> candidate = stackalloc Vector2[4];
-        var plane = settings.PlaneHeight;
+        // Raising the caster is the same as lowering the plane it throws its shadow on.
+        var plane = settings.PlaneHeight - settings.Elevation;
         var center = caster.LocalBounds.Center;
         var extents = caster.LocalBounds.Extents;
         var bestArea = 0f;
@@ -90,7 +91,7 @@ public static class ShadowGeometry
         var height = MathF.Max(0f, Vector3.Transform(center, caster.LocalToWorld).Y - plane);
         var softEdge = settings.Softness + height * SpreadPerHeight;
         var opacity = caster.Opacity / (1f + height * FadePerHeight);
-        AddSoftQuad(shape, plane + Lift, softEdge, opacity, buffer);
+        AddSoftQuad(shape, settings.PlaneHeight + Lift, softEdge, opacity, buffer);
     }
 
     /// <summary>A parallelogram whose edge fades over <paramref name="softEdge"/>, half inside and half outside its outline.</summary>

@@ -8,7 +8,8 @@ public sealed class ShadowSettings
 {
     private float strength = 0.55f;
     private float distance = 60f;
-    private float softness = 0.12f;
+    private float softness = 0.2f;
+    private float elevation = 0.1f;
 
     public bool Enabled { get; set; } = true;
 
@@ -31,6 +32,16 @@ public sealed class ShadowSettings
     {
         get => softness;
         set => softness = Math.Max(0f, value);
+    }
+
+    /// <summary>
+    /// How far above its real height every caster is taken to be, so that things resting on the table (cards lie
+    /// almost flat on it) still throw a shadow that shows beside them.
+    /// </summary>
+    public float Elevation
+    {
+        get => elevation;
+        set => elevation = Math.Max(0f, value);
     }
 
     /// <summary>The world height of the surface shadows fall on (the table's top).</summary>
