@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Backends;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Routines;
@@ -46,6 +47,7 @@ public sealed partial class EngineHost : IDisposable
         Input = new InputState();
         Audio = new AudioSystem(backend.Audio, Time, Log);
         Rendering = new RenderWorld();
+        Physics = new PhysicsWorld();
         Platform = new PlatformServices(this);
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
@@ -82,6 +84,9 @@ public sealed partial class EngineHost : IDisposable
     public AudioSystem Audio { get; }
 
     public RenderWorld Rendering { get; }
+
+    /// <summary>The colliders in effect and ray-casts against them.</summary>
+    public PhysicsWorld Physics { get; }
 
     public PlatformServices Platform { get; }
 

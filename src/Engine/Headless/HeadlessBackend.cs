@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Backends;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Testing;
 
 namespace Engine.Headless;
 
@@ -11,6 +12,7 @@ namespace Engine.Headless;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly Queue<Action<InputState>> queuedInput = new();
+    private readonly DrawCommandRecorder recorder = new();
 
     public HeadlessBackend(int width = 1280, int height = 800, float fixedDeltaTime = 1f / 60f)
     {
@@ -37,6 +39,9 @@ public sealed class HeadlessBackend : IBackend
 
     public long FramesDrawn { get; private set; }
 
+    /// <summary>What the last frame would have drawn, in drawing order.</summary>
+    public IReadOnlyList<DrawCommand> DrawCommands => recorder.Commands;
+
     /// <summary>Held input applied every frame (a key kept down, a pointer kept pressed).</summary>
     public Action<InputState>? HeldInput { get; set; }
 
@@ -55,7 +60,12 @@ public sealed class HeadlessBackend : IBackend
         input.CarryOverUnreportedPointers();
     }
 
-    public void DrawFrame(RenderWorld world) => FramesDrawn++;
+    public void DrawFrame(RenderWorld world)
+    {
+        world.ClearReleased();
+        recorder.Record(world, Screen.Width, Screen.Height);
+        FramesDrawn++;
+    }
 
     public void SaveScreenshot(string path) =>
         throw new NotSupportedException("The headless backend draws nothing; take screenshots with the Raylib backend.");

@@ -1,0 +1,137 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>The GLSL 330 programs: instanced surfaces (lit or not), and plain coloured geometry for shadows and particles.</summary>
+internal static class ShaderSources
+{
+    public const int PositionLocation = 0;
+    public const int UvLocation = 1;
+    public const int NormalLocation = 2;
+    public const int ColorLocation = 3;
+
+    /// <summary>The instance's model matrix takes four locations from here, then its tint, then its parameters.</summary>
+    public const int InstanceModelLocation = 4;
+    public const int InstanceTintLocation = 8;
+    public const int InstanceParamsLocation = 9;
+
+    public const string SurfaceVertex = """
+        #version 330
+        layout(location = 0) in vec3 inPosition;
+        layout(location = 1) in vec2 inUv;
+        layout(location = 2) in vec3 inNormal;
+        layout(location = 3) in vec4 inColor;
+        layout(location = 4) in mat4 inModel;
+        layout(location = 8) in vec4 inTint;
+        layout(location = 9) in vec4 inParams;
+
+        uniform mat4 uViewProjection;
+
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out float vGloss;
+
+        void main()
+        {
+            vec4 world = inModel * vec4(inPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = transpose(inverse(mat3(inModel))) * inNormal;
+            float c = cos(inParams.x);
+            float s = sin(inParams.x);
+            vec2 centered = inUv - vec2(0.5);
+            vUv = vec2(c * centered.x - s * centered.y, s * centered.x + c * centered.y) + vec2(0.5);
+            vColor = inColor * inTint;
+            vGloss = inParams.y;
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    public const string SurfaceFragment = """
+        #version 330
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in float vGloss;
+
+        uniform sampler2D uTexture;
+        uniform int uLit;
+        uniform vec3 uAmbient;
+        uniform vec3 uLightDirection;
+        uniform vec3 uLightColor;
+        uniform vec3 uCameraPosition;
+        uniform int uPointLightCount;
+        uniform vec4 uPointLights[4];
+        uniform vec3 uPointLightColors[4];
+
+        out vec4 fragColor;
+
+        void gather(vec3 n, vec3 toLight, vec3 toEye, vec3 color, float shininess, inout vec3 diffuse, inout vec3 specular)
+        {
+            float facing = max(dot(n, toLight), 0.0);
+            diffuse += color * facing;
+            if (facing > 0.0)
+            {
+                specular += color * pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) * vGloss;
+            }
+        }
+
+        void main()
+        {
+            vec4 albedo = texture(uTexture, vUv) * vColor;
+            if (uLit == 0)
+            {
+                fragColor = albedo;
+                return;
+            }
+            vec3 n = normalize(vNormal);
+            vec3 toEye = normalize(uCameraPosition - vWorld);
+            float shininess = mix(8.0, 96.0, vGloss);
+            vec3 diffuse = uAmbient;
+            vec3 specular = vec3(0.0);
+            gather(n, uLightDirection, toEye, uLightColor, shininess, diffuse, specular);
+            for (int i = 0; i < uPointLightCount; i++)
+            {
+                vec3 offset = uPointLights[i].xyz - vWorld;
+                float distance = length(offset);
+                float fade = clamp(1.0 - distance / uPointLights[i].w, 0.0, 1.0);
+                gather(n, offset / max(distance, 1e-4), toEye, uPointLightColors[i] * fade * fade, shininess, diffuse, specular);
+            }
+            fragColor = vec4(albedo.rgb * diffuse + specular, albedo.a);
+        }
+        """;
+
+    public const string ColoredVertex = """
+        #version 330
+        layout(location = 0) in vec3 inPosition;
+        layout(location = 1) in vec2 inUv;
+        layout(location = 3) in vec4 inColor;
+
+        uniform mat4 uViewProjection;
+
+        out vec2 vUv;
+        out vec4 vColor;
+
+        void main()
+        {
+            vUv = inUv;
+            vColor = inColor;
+            gl_Position = uViewProjection * vec4(inPosition, 1.0);
+        }
+        """;
+
+    public const string ColoredFragment = """
+        #version 330
+        in vec2 vUv;
+        in vec4 vColor;
+
+        uniform sampler2D uTexture;
+
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragColor = texture(uTexture, vUv) * vColor;
+        }
+        """;
+}

@@ -1,0 +1,102 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A shader and its properties, set by name. Materials are shared assets: one material serves many renderers,
+/// and what differs per renderer goes into the renderer's <see cref="MaterialPropertyBlock"/>.
+/// </summary>
+public sealed class Material
+{
+    public const int OpaqueQueue = 2000;
+    public const int TransparentQueue = 3000;
+
+    private readonly PropertyTable properties = new();
+    private int? renderQueue;
+    private string textureProperty = MaterialProperties.MainTexture;
+
+    public Material(string name, ShaderKind shader = ShaderKind.Lit)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        Name = name;
+        Shader = shader;
+    }
+
+    /// <summary>A copy of <paramref name="source"/> under a new name, with its own properties.</summary>
+    public Material(string name, Material source)
+        : this(name, source?.Shader ?? throw new ArgumentNullException(nameof(source)))
+    {
+        renderQueue = source.renderQueue;
+        textureProperty = source.textureProperty;
+        TextureRotationProperty = source.TextureRotationProperty;
+        properties.CopyFrom(source.properties);
+    }
+
+    public string Name { get; set; }
+
+    public ShaderKind Shader { get; set; }
+
+    /// <summary>Lower queues draw first; unless set, <see cref="OpaqueQueue"/> or <see cref="TransparentQueue"/> by shader.</summary>
+    public int RenderQueue
+    {
+        get => renderQueue ?? (Shader == ShaderKind.Transparent ? TransparentQueue : OpaqueQueue);
+        set => renderQueue = value;
+    }
+
+    /// <summary>
+    /// The texture property this material shows, "_MainTex" unless changed; two materials of one mesh can show
+    /// two textures of the same property block this way (a card's face and back).
+    /// </summary>
+    public string TextureProperty
+    {
+        get => textureProperty;
+        set => textureProperty = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>A float property, in degrees, that turns the texture about its centre; none when null.</summary>
+    public string? TextureRotationProperty { get; set; }
+
+    public Color Color
+    {
+        get => GetColor(MaterialProperties.Color);
+        set => SetColor(MaterialProperties.Color, value);
+    }
+
+    /// <summary>The texture under <see cref="TextureProperty"/>.</summary>
+    public Texture? MainTexture
+    {
+        get => GetTexture(TextureProperty);
+        set
+        {
+            if (value is null)
+            {
+                throw new ArgumentNullException(nameof(value));
+            }
+            SetTexture(TextureProperty, value);
+        }
+    }
+
+    internal PropertyTable Properties => properties;
+
+    public void SetColor(string name, Color value) => properties.SetColor(name, value);
+
+    public void SetTexture(string name, Texture value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        properties.SetTexture(name, value);
+    }
+
+    public void SetFloat(string name, float value) => properties.SetFloat(name, value);
+
+    /// <summary>The colour under <paramref name="name"/>, white when unset.</summary>
+    public Color GetColor(string name) => properties.TryGetColor(name, out var value) ? value : Color.White;
+
+    public Texture? GetTexture(string name) => properties.TryGetTexture(name, out var value) ? value : null;
+
+    /// <summary>The float under <paramref name="name"/>, 0 when unset.</summary>
+    public float GetFloat(string name) => properties.TryGetFloat(name, out var value) ? value : 0f;
+
+    public bool HasProperty(string name) => properties.Has(name);
+
+    public override string ToString() => Name;
+}
