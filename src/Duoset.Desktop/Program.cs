@@ -1,1 +1,3 @@
-return 0;
+using Brookmere.Duoset.Desktop;
+
+return DesktopLauncher.Run(args);

@@ -29,13 +29,13 @@ public static class CardTableDemo
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.ClearColor = Color.FromHex("#14161C");
-        camera.Transform.SetLocalPositionAndRotation(new Vector3(0f, 7.2f, 0f), EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f)));
+        camera.Transform.SetLocalPositionAndRotation(new Vector3(0f, 6.2f, 0f), EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f)));
 
         var sun = scene.CreateObject("Sun").AddComponent<Light>();
         sun.Transform.LocalRotation = EulerAngles.ToQuaternion(new Vector3(62f, 25f, 0f));
-        sun.Intensity = 1.05f;
+        sun.Intensity = 0.7f;
         sun.Shadows = LightShadows.Soft;
-        host.Rendering.AmbientLight = new Color(0.5f, 0.5f, 0.55f);
+        host.Rendering.AmbientLight = new Color(0.4f, 0.4f, 0.44f);
 
         var felt = new Material("Felt") { Color = Color.FromHex("#2F6B4A") };
         var table = scene.CreateObject("Table").AddComponent<MeshRenderer>();

@@ -20,7 +20,8 @@ public sealed record LaunchOptions
     /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
     public string? ScriptPath { get; init; }
 
-    public LogLevel LogLevel { get; init; } = LogLevel.Warning;
+    /// <summary>The log level asked for; null keeps the game's own: warnings while starting, errors only once started.</summary>
+    public LogLevel? LogLevel { get; init; }
 
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
     public string ResolveDataDirectory() =>
