@@ -3,8 +3,8 @@ using Engine.Audio;
 using Engine.Backends;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.Rendering;
 using Engine.RaylibBackend.Audio;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
