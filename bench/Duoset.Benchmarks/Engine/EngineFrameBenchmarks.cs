@@ -35,6 +35,10 @@ public class EngineFrameBenchmarks
             }
         }
         test.RunFrames(10);
+        if (test.Host.Tweens.ActiveCount != 200)
+        {
+            throw new InvalidOperationException($"expected 200 running tweens, found {test.Host.Tweens.ActiveCount}");
+        }
     }
 
     [GlobalCleanup]
