@@ -66,7 +66,7 @@ internal static class DesktopLauncher
 
     private static IBackend CreateBackend(LaunchOptions options, InputScript? script)
     {
-        IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend();
+        IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new RaylibBackendOptions { VSync = true, Msaa4x = true });
         return script is null ? backend : new ScriptedBackend(backend, script);
     }
 
