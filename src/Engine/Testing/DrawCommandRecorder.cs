@@ -49,6 +49,15 @@ public sealed class DrawCommandRecorder : IOverlayCanvas
         commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Texture", 0, "", texture.Name, new Vector3(rect.X, rect.Y, 0f), tint));
     }
 
+    public void DrawQuad(Texture? texture, in OverlayQuad quad, Color tint) =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Quad", 0, "", texture?.Name, new Vector3(quad.BottomLeft, 0f), tint));
+
+    public void PushClip(ViewportRect pixels) =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Clip", 0, "", null, new Vector3(pixels.X, pixels.Y, 0f), Color.Clear));
+
+    public void PopClip() =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Unclip", 0, "", null, Vector3.Zero, Color.Clear));
+
     private void RecordCamera(DrawList list, string camera)
     {
         var batches = list.Batches;
