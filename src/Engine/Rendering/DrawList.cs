@@ -27,8 +27,13 @@ public sealed class DrawList
     private readonly List<ShadowCaster> shadowCasters = [];
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<Light> pointLights = [];
-    private readonly DrawItemOrder itemOrder = new();
-    private readonly EmitterDepthOrder emitterOrder = new();
+    // Sorting through Comparison delegates made once: the IComparer overloads make a delegate on every call.
+    private readonly Comparison<DrawItem> itemOrder = CompareItems;
+    private readonly Comparison<ParticleEmitter> emitterOrder;
+    private Vector3 sortCameraPosition;
+    private Vector3 sortCameraForward;
+
+    public DrawList() => emitterOrder = CompareEmitterDepths;
 
     public Camera? Camera { get; private set; }
 
@@ -97,7 +102,8 @@ public sealed class DrawList
 
         items.Sort(itemOrder);
         CutIntoBatches();
-        emitterOrder.Set(cameraPosition, cameraForward);
+        sortCameraPosition = cameraPosition;
+        sortCameraForward = cameraForward;
         var worldEmitters = world.ParticleEmitters;
         for (var i = 0; i < worldEmitters.Count; i++)
         {
@@ -221,55 +227,40 @@ public sealed class DrawList
     private static float ResolveFloat(PropertyTable block, PropertyTable material, string name, float fallback) =>
         block.TryGetFloat(name, out var value) || material.TryGetFloat(name, out value) ? value : fallback;
 
-    private sealed class DrawItemOrder : IComparer<DrawItem>
+    private static int CompareItems(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        var order = a.Phase.CompareTo(b.Phase);
+        if (order == 0)
         {
-            var order = a.Phase.CompareTo(b.Phase);
-            if (order == 0)
-            {
-                order = a.Queue.CompareTo(b.Queue);
-            }
-            if (order == 0 && a.Phase == PhaseTransparent)
-            {
-                order = b.Depth.CompareTo(a.Depth);
-            }
-            if (order == 0)
-            {
-                order = IdentityOf(a.Material).CompareTo(IdentityOf(b.Material));
-            }
-            if (order == 0)
-            {
-                order = IdentityOf(a.Texture).CompareTo(IdentityOf(b.Texture));
-            }
-            if (order == 0)
-            {
-                order = IdentityOf(a.Mesh).CompareTo(IdentityOf(b.Mesh));
-            }
-            if (order == 0)
-            {
-                order = a.SubMesh.CompareTo(b.SubMesh);
-            }
-            return order != 0 ? order : a.Order.CompareTo(b.Order);
+            order = a.Queue.CompareTo(b.Queue);
         }
-
-        // Groups equal assets together; which group comes first does not matter.
-        private static int IdentityOf(object? asset) => asset is null ? 0 : RuntimeHelpers.GetHashCode(asset);
+        if (order == 0 && a.Phase == PhaseTransparent)
+        {
+            order = b.Depth.CompareTo(a.Depth);
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.Material).CompareTo(IdentityOf(b.Material));
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.Texture).CompareTo(IdentityOf(b.Texture));
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.Mesh).CompareTo(IdentityOf(b.Mesh));
+        }
+        if (order == 0)
+        {
+            order = a.SubMesh.CompareTo(b.SubMesh);
+        }
+        return order != 0 ? order : a.Order.CompareTo(b.Order);
     }
 
-    private sealed class EmitterDepthOrder : IComparer<ParticleEmitter>
-    {
-        private Vector3 position;
-        private Vector3 forward;
+    // Groups equal assets together; which group comes first does not matter.
+    private static int IdentityOf(object? asset) => asset is null ? 0 : RuntimeHelpers.GetHashCode(asset);
 
-        public void Set(Vector3 cameraPosition, Vector3 cameraForward)
-        {
-            position = cameraPosition;
-            forward = cameraForward;
-        }
+    private int CompareEmitterDepths(ParticleEmitter a, ParticleEmitter b) => DepthOf(b).CompareTo(DepthOf(a));
 
-        public int Compare(ParticleEmitter? a, ParticleEmitter? b) => DepthOf(b!).CompareTo(DepthOf(a!));
-
-        private float DepthOf(ParticleEmitter emitter) => Vector3.Dot(emitter.Transform.Position - position, forward);
-    }
+    private float DepthOf(ParticleEmitter emitter) => Vector3.Dot(emitter.Transform.Position - sortCameraPosition, sortCameraForward);
 }
