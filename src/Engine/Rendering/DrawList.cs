@@ -181,7 +181,8 @@ public sealed class DrawList
     private void AddShadowCaster(Renderer renderer, Mesh mesh, ShadowSettings settings, Vector3 cameraPosition)
     {
         var bounds = renderer.Bounds;
-        if (bounds.Max.Y < settings.PlaneHeight || Vector3.Distance(bounds.Center, cameraPosition) > settings.Distance)
+        // Whatever lies in the plane itself (the table) has nothing to cast a shadow on.
+        if (bounds.Max.Y <= settings.PlaneHeight + 1e-3f || Vector3.Distance(bounds.Center, cameraPosition) > settings.Distance)
         {
             return;
         }
