@@ -151,7 +151,7 @@ public sealed class DrawList
                 continue;
             }
             var properties = material.Properties;
-            var transparent = material.Shader == ShaderKind.Transparent;
+            var transparent = material.IsTransparent;
             var phase = transparent ? PhaseTransparent : renderer.ReceiveShadows ? PhaseReceivers : PhaseOpaque;
             items.Add(new DrawItem
             {

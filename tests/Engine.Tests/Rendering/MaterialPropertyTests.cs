@@ -121,10 +121,12 @@ public sealed class MaterialPropertyTests : IDisposable
     [InlineData(ShaderKind.Unlit, Material.OpaqueQueue)]
     [InlineData(ShaderKind.Lit, Material.OpaqueQueue)]
     [InlineData(ShaderKind.Transparent, Material.TransparentQueue)]
+    [InlineData(ShaderKind.UnlitTransparent, Material.TransparentQueue)]
     public void TheRenderQueueFollowsTheShaderUntilSet(ShaderKind shader, int expected)
     {
         var material = new Material("M", shader);
         Assert.Equal(expected, material.RenderQueue);
+        Assert.Equal(expected == Material.TransparentQueue, material.IsTransparent);
 
         material.RenderQueue = 2500;
         material.Shader = ShaderKind.Transparent;
