@@ -94,12 +94,11 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal(expected, found ? hit.Collider.GameObject.Name : null);
     }
 
+    public static TheoryData<string> WaysOff => [.. ComponentSwitch.WaysOff];
+
     [Theory]
-    [InlineData("disable the collider")]
-    [InlineData("deactivate its object")]
-    [InlineData("deactivate a parent")]
-    [InlineData("destroy its object")]
-    public void OnlyCollidersInEffectAreHit(string howSwitchedOff)
+    [MemberData(nameof(WaysOff))]
+    public void OnlyCollidersInEffectAreHit(string wayOff)
     {
         var parent = scene.Scene.CreateObject("Stand");
         var collider = parent.CreateChild("Target").AddComponent<BoxCollider>();
@@ -107,25 +106,10 @@ public sealed class RaycastTests : IDisposable
         var ray = scene.Camera.ScreenPointToRay(new Vector2(640f, 100f));
         Assert.True(scene.Host.Physics.Raycast(ray, out _));
 
-        switch (howSwitchedOff)
-        {
-            case "disable the collider":
-                collider.Enabled = false;
-                break;
-            case "deactivate its object":
-                collider.GameObject.SetActive(false);
-                break;
-            case "deactivate a parent":
-                parent.SetActive(false);
-                break;
-            default:
-                collider.GameObject.Destroy();
-                scene.Test.RunFrames(1);
-                break;
-        }
+        ComponentSwitch.Off(collider, parent, wayOff);
+        scene.Test.RunFrames(1);
 
         Assert.False(scene.Host.Physics.Raycast(ray, out _));
-        Assert.DoesNotContain(collider, scene.Host.Physics.Colliders);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class RenderWorldTests : IDisposable
         var data = new TheoryData<string, string>();
         foreach (var kind in new[] { "renderer", "camera", "light", "emitter", "collider" })
         {
-            foreach (var way in new[] { "disable", "deactivate", "deactivate parent", "destroy" })
+            foreach (var way in ComponentSwitch.WaysOff)
             {
                 data.Add(kind, way);
             }
@@ -33,7 +33,7 @@ public sealed class RenderWorldTests : IDisposable
         scene.Test.RunFrames(1);
         Assert.Contains(component, Members(kind));
 
-        SwitchOff(component, parent, wayOut);
+        ComponentSwitch.Off(component, parent, wayOut);
         scene.Test.RunFrames(1);
         Assert.DoesNotContain(component, Members(kind));
 
@@ -41,7 +41,7 @@ public sealed class RenderWorldTests : IDisposable
         {
             return;
         }
-        SwitchOn(component, parent, wayOut);
+        ComponentSwitch.On(component, parent, wayOut);
         Assert.Single(Members(kind), member => ReferenceEquals(member, component));
     }
 
@@ -82,40 +82,5 @@ public sealed class RenderWorldTests : IDisposable
             "emitter" => world.ParticleEmitters,
             _ => scene.Host.Physics.Colliders,
         };
-    }
-
-    private static void SwitchOff(Component component, GameObject parent, string way)
-    {
-        switch (way)
-        {
-            case "disable":
-                component.Enabled = false;
-                break;
-            case "deactivate":
-                component.GameObject.SetActive(false);
-                break;
-            case "deactivate parent":
-                parent.SetActive(false);
-                break;
-            default:
-                component.GameObject.Destroy();
-                break;
-        }
-    }
-
-    private static void SwitchOn(Component component, GameObject parent, string way)
-    {
-        switch (way)
-        {
-            case "disable":
-                component.Enabled = true;
-                break;
-            case "deactivate":
-                component.GameObject.SetActive(true);
-                break;
-            default:
-                parent.SetActive(true);
-                break;
-        }
     }
 }
