@@ -5,7 +5,7 @@ namespace Engine.Tests.Rendering;
 
 public sealed class MeshTests
 {
-    public static TheoryData<string> Shapes => ["box", "plane", "card", "square card"];
+    public static TheoryData<string> Shapes => ["box", "plane", "segmented plane", "card", "square card"];
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -51,6 +51,22 @@ public sealed class MeshTests
             Assert.Equal(0.5f + xDirection * p.X / 2f, card.Uvs[vertex].X, 4);
             Assert.Equal(0.5f - p.Z / 3f, card.Uvs[vertex].Y, 4);
         }
+    }
+
+    [Fact]
+    public void ASegmentedPlaneSpreadsItsTilingOverAGrid()
+    {
+        var plane = Mesh.CreatePlane(new Vector2(6f, 4f), new Vector2(3f, 2f), 4);
+
+        Assert.Equal(25, plane.VertexCount);
+        Assert.Equal(4 * 4 * 6, plane.Indices.Length);
+        for (var i = 0; i < plane.VertexCount; i++)
+        {
+            var p = plane.Positions[i];
+            Assert.Equal(new Vector2((p.X / 6f + 0.5f) * 3f, (0.5f - p.Z / 4f) * 2f), plane.Uvs[i]);
+        }
+        Assert.True(plane.TryGetFlatSide(0, out var normal, out _));
+        Assert.Equal(Vector3.UnitY, normal);
     }
 
     [Fact]
@@ -133,6 +149,7 @@ public sealed class MeshTests
     {
         "box" => Mesh.CreateBox(new Vector3(1f, 2f, 3f)),
         "plane" => Mesh.CreatePlane(new Vector2(4f, 2f)),
+        "segmented plane" => Mesh.CreatePlane(new Vector2(4f, 2f), Vector2.One, 3),
         "card" => Mesh.CreateCard(1f, 1.4f, 0.02f, 0.1f),
         _ => Mesh.CreateCard(1f, 1.4f, 0.02f, 0f, 1),
     };
