@@ -6,8 +6,9 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// What one camera draws, in the order it is drawn: opaque renderers that receive shadows, then the drop shadows,
-/// then the other opaque renderers (each group sorted by queue, material, texture and mesh, and cut into batches
+/// What one camera draws, in the order it is drawn: opaque renderers that do not receive shadows and stand above the
+/// shadow plane (cards), opaque renderers that receive them (the table), the drop shadows, opaque renderers in the
+/// plane that do not receive them (each group sorted by queue, material, texture and mesh, and cut into batches
 /// that are one draw each), then transparent renderers from back to front, then particles from back to front.
 /// Renderers outside the view, and flat sub-meshes facing away from the camera, are left out. Every backend
 /// draws from this list, so the headless recorder sees the order the window draws in. Built without allocating
@@ -18,9 +19,13 @@ public sealed class DrawList
     /// <summary>The most point lights the lit shader takes.</summary>
     public const int MaxPointLights = 4;
 
-    private const int PhaseReceivers = 0;
-    private const int PhaseOpaque = 1;
-    private const int PhaseTransparent = 2;
+    // Opaque renderers that shadows must not darken go either before the shadows, when they stand above the shadow
+    // plane and so hide the shadows under them by depth (and the table under them, which is then never shaded),
+    // or after the shadows when they lie in the plane.
+    private const int PhaseAbovePlane = 0;
+    private const int PhaseReceivers = 1;
+    private const int PhaseInPlane = 2;
+    private const int PhaseTransparent = 3;
 
     private readonly List<DrawItem> items = [];
     private readonly List<DrawBatch> batches = [];
@@ -94,7 +99,8 @@ public sealed class DrawList
                 continue;
             }
             var depth = Vector3.Dot(bounds.Center - cameraPosition, cameraForward);
-            if (AddItems(renderer, mesh, i, depth, cameraPosition))
+            var abovePlane = bounds.Max.Y > world.Shadows.PlaneHeight + ShadowGeometry.Lift;
+            if (AddItems(renderer, mesh, i, depth, abovePlane, cameraPosition))
             {
                 renderer.IsVisible = true;
             }
@@ -136,7 +142,7 @@ public sealed class DrawList
         }
     }
 
-    private bool AddItems(Renderer renderer, Mesh mesh, int order, float depth, Vector3 cameraPosition)
+    private bool AddItems(Renderer renderer, Mesh mesh, int order, float depth, bool abovePlane, Vector3 cameraPosition)
     {
         var added = false;
         var matrix = renderer.DrawMatrix;
@@ -152,7 +158,9 @@ public sealed class DrawList
             }
             var properties = material.Properties;
             var transparent = material.IsTransparent;
-            var phase = transparent ? PhaseTransparent : renderer.ReceiveShadows ? PhaseReceivers : PhaseOpaque;
+            var phase = transparent ? PhaseTransparent
+                : renderer.ReceiveShadows ? PhaseReceivers
+                : abovePlane ? PhaseAbovePlane : PhaseInPlane;
             items.Add(new DrawItem
             {
                 Renderer = renderer,
@@ -206,7 +214,7 @@ public sealed class DrawList
             {
                 continue;
             }
-            if (ShadowBatchIndex < 0 && span[start].Phase != PhaseReceivers)
+            if (ShadowBatchIndex < 0 && span[start].Phase > PhaseReceivers)
             {
                 ShadowBatchIndex = batches.Count;
             }

@@ -26,6 +26,8 @@ public sealed class DrawOrderTests : IDisposable
         scene.AddRenderer("Table", Mesh.CreatePlane(new Vector2(12f, 8f)), new Material("Felt"), Vector3.Zero);
         AddCard("Card A", new Vector3(-1f, 0.01f, 0f), "Motif");
         AddCard("Card B", new Vector3(1f, 0.01f, 0f), "Motif");
+        var decal = scene.AddRenderer("Decal", Mesh.CreatePlane(Vector2.One), new Material("Ink"), new Vector3(0f, 0.001f, -2f));
+        decal.ReceiveShadows = false;
         var glass = new Material("Glass", ShaderKind.Transparent);
         scene.AddRenderer("Glass High", Mesh.CreatePlane(Vector2.One), glass, new Vector3(0f, 1.5f, 1f)).CastShadows = ShadowCasting.Off;
         scene.AddRenderer("Glass Low", Mesh.CreatePlane(Vector2.One), glass, new Vector3(0f, 0.5f, 1f)).CastShadows = ShadowCasting.Off;
@@ -36,11 +38,14 @@ public sealed class DrawOrderTests : IDisposable
 
         var commands = scene.DrawFrame();
 
+        // Cards stand above the shadow plane and hide the table and the shadows under them; the decal lies in the
+        // plane and, receiving no shadows, is drawn over them.
         Assert.Equal(
             [
+                (DrawPass.Opaque, "Card *"), (DrawPass.Opaque, "Card *"), (DrawPass.Opaque, "Card *"), (DrawPass.Opaque, "Card *"),
                 (DrawPass.Opaque, "Table"),
                 (DrawPass.Shadow, "Card A"), (DrawPass.Shadow, "Card B"),
-                (DrawPass.Opaque, "Card *"), (DrawPass.Opaque, "Card *"), (DrawPass.Opaque, "Card *"), (DrawPass.Opaque, "Card *"),
+                (DrawPass.Opaque, "Decal"),
                 (DrawPass.Transparent, "Glass Low"), (DrawPass.Transparent, "Glass High"),
                 (DrawPass.Particles, "Sparks"),
                 (DrawPass.Overlay, nameof(Banner)),
