@@ -6,8 +6,8 @@ namespace Engine.Testing;
 
 /// <summary>
 /// Writes down a frame as draw commands, in the order a window backend draws it: per camera by depth, its draw list
-/// (opaque receivers, shadows, other opaque, transparent, particles), then the overlay painters. The list is
-/// refilled each frame without allocating once it has grown.
+/// (opaque renderers, shadows, opaque renderers lying in the shadow plane, transparent, particles), then the overlay
+/// painters. The list is refilled each frame without allocating once it has grown.
 /// </summary>
 public sealed class DrawCommandRecorder : IOverlayCanvas
 {
