@@ -11,6 +11,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
 {
     private readonly EngineHost host;
     private readonly List<Canvas> canvases = [];
+    private readonly List<RectTransform> layoutDirty = [];
     private readonly UiPaintContext paint = new();
 
     internal UiSystem(EngineHost host) => this.host = host;
@@ -25,6 +26,19 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         }
     }
 
+    /// <summary>Rectangles whose layout inputs changed since the last layout pass.</summary>
+    public IReadOnlyList<RectTransform> LayoutDirty => layoutDirty;
+
+    /// <summary>Asks the next layout pass to lay out again what depends on <paramref name="rect"/>'s size.</summary>
+    public void MarkLayoutDirty(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (!layoutDirty.Contains(rect))
+        {
+            layoutDirty.Add(rect);
+        }
+    }
+
     public void Rebuild()
     {
         var screen = host.Backend.Screen;
@@ -33,6 +47,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         {
             canvases[i].FitToScreen(screen.Width, screen.Height);
         }
+        layoutDirty.Clear();
     }
 
     public void Paint(IOverlayCanvas canvas)
