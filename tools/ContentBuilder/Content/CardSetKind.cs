@@ -1,0 +1,7 @@
+namespace ContentBuilder.Content;
+
+public enum CardSetKind
+{
+    Image,
+    Audio,
+}

@@ -1,0 +1,70 @@
+using ContentBuilder.Content;
+using Engine.Audio;
+
+namespace ContentBuilder.Sound;
+
+/// <summary>The game's interface and card sounds: flip, match, mismatch, click and the win jingle, as WAV assets.</summary>
+public static class SoundEffects
+{
+    public static IReadOnlyList<GeneratedAsset> All() =>
+    [
+        Encode("card-flip", CardFlip()),
+        Encode("match-chime", MatchChime()),
+        Encode("mismatch-thud", MismatchThud()),
+        Encode("button-click", ButtonClick()),
+        Encode("win-jingle", WinJingle()),
+    ];
+
+    /// <summary>A short airy swish rising in pitch, like a card turned through the air.</summary>
+    public static float[] CardFlip()
+    {
+        var buffer = Synth.Buffer(0.2f);
+        Synth.AddNoise(buffer, 0f, 0.2f, t => 900f + 9000f * t, 2.5f, Envelope.Swell(0.05f, 0.03f, 0.11f), 101);
+        return buffer;
+    }
+
+    /// <summary>Two bright bell notes a major third apart.</summary>
+    public static float[] MatchChime()
+    {
+        var buffer = Synth.Buffer(0.9f);
+        Instrument.Bell(buffer, 0f, Synth.Note(15), 0.6f, 0.25f);
+        Instrument.Bell(buffer, 0.11f, Synth.Note(19), 0.7f, 0.3f);
+        return buffer;
+    }
+
+    /// <summary>A soft low bump falling in pitch, clearly "no" without being harsh.</summary>
+    public static float[] MismatchThud()
+    {
+        var buffer = Synth.Buffer(0.35f);
+        Synth.AddTone(buffer, 0f, 0.35f, t => 150f * MathF.Exp(-t * 3f), Envelope.Strike(0.004f, 0.09f), [new(1f, 1f), new(2f, 0.3f, 2f)]);
+        Synth.AddNoise(buffer, 0f, 0.06f, _ => 400f, 1.2f, Envelope.Strike(0.001f, 0.015f), 102);
+        return buffer;
+    }
+
+    public static float[] ButtonClick()
+    {
+        var buffer = Synth.Buffer(0.07f);
+        Synth.AddNoise(buffer, 0f, 0.02f, _ => 3500f, 3f, Envelope.Strike(0.0005f, 0.004f), 103);
+        Synth.AddTone(buffer, 0f, 0.07f, _ => 1800f, Envelope.Strike(0.001f, 0.012f), [new(1f, 0.6f)]);
+        return buffer;
+    }
+
+    /// <summary>A rising major arpeggio on the marimba that lands on a bell chord.</summary>
+    public static float[] WinJingle()
+    {
+        var buffer = Synth.Buffer(1.5f);
+        int[] melody = [3, 7, 10, 15];
+        for (var i = 0; i < melody.Length; i++)
+        {
+            Instrument.Marimba(buffer, i * 0.12f, Synth.Note(melody[i]), 0.8f, 0.25f);
+        }
+        foreach (var note in new[] { 15, 19, 22 })
+        {
+            Instrument.Bell(buffer, 0.5f, Synth.Note(note), 0.35f, 0.45f);
+        }
+        return buffer;
+    }
+
+    private static GeneratedAsset Encode(string key, float[] samples) =>
+        new(key + ".wav", WavWriter.Encode(SoundMastering.Finish(samples), 1, SoundMastering.SampleRate));
+}

@@ -1,0 +1,34 @@
+namespace ContentBuilder.Sound;
+
+/// <summary>Finishes synthesised samples the same way everywhere: short fades against clicks, then a peak with headroom.</summary>
+public static class SoundMastering
+{
+    public const int SampleRate = 44100;
+    public const float PeakLevel = 0.7f;
+    private const float FadeSeconds = 0.006f;
+
+    public static float[] Finish(float[] samples)
+    {
+        var fade = Math.Min((int)(FadeSeconds * SampleRate), samples.Length / 2);
+        for (var i = 0; i < fade; i++)
+        {
+            var gain = (float)i / fade;
+            samples[i] *= gain;
+            samples[^(i + 1)] *= gain;
+        }
+        var peak = 0f;
+        foreach (var sample in samples)
+        {
+            peak = Math.Max(peak, MathF.Abs(sample));
+        }
+        if (peak > 0f)
+        {
+            var gain = PeakLevel / peak;
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+            }
+        }
+        return samples;
+    }
+}

@@ -1,0 +1,38 @@
+using ContentBuilder.Content;
+using ContentBuilder.Drawing;
+
+namespace ContentBuilder.Themes;
+
+/// <summary>What every card set shares, whatever its cards are: identity, names, colours and the look of its back.</summary>
+public abstract class CardSetTheme
+{
+    protected CardSetTheme(string id, LocalizedText name, ThemePalette palette, BackPattern backPattern)
+    {
+        CardSetId.Validate(id);
+        Id = id;
+        Name = name;
+        Palette = palette;
+        BackPattern = backPattern;
+    }
+
+    public string Id { get; }
+
+    public LocalizedText Name { get; }
+
+    public ThemePalette Palette { get; }
+
+    public BackPattern BackPattern { get; }
+
+    public abstract CardSetKind Kind { get; }
+
+    /// <summary>The set's faces in card order; their count bounds the card counts.</summary>
+    public abstract IReadOnlyList<CardFace> Faces { get; }
+
+    public int FaceCount => Faces.Count;
+
+    /// <summary>The painting on the card back's medallion.</summary>
+    public abstract Action<Sketch> Emblem { get; }
+
+    /// <summary>Faces shown on previews and news pictures, the signature pair first.</summary>
+    public abstract IReadOnlyList<Action<Sketch>> Showcase { get; }
+}

@@ -1,0 +1,20 @@
+using ContentBuilder.Content;
+using ContentBuilder.Drawing;
+
+namespace ContentBuilder.Themes;
+
+/// <summary>A set whose cards show pictures; the first motif is its signature.</summary>
+public sealed class ImageTheme(string id, LocalizedText name, ThemePalette palette, BackPattern backPattern, IReadOnlyList<Motif> motifs)
+    : CardSetTheme(id, name, palette, backPattern)
+{
+    public IReadOnlyList<Motif> Motifs { get; } = motifs;
+
+    public override CardSetKind Kind => CardSetKind.Image;
+
+    public override IReadOnlyList<CardFace> Faces =>
+        [.. Motifs.Select((motif, index) => new CardFace(motif.Key, motif.Name, $"motifs/{index + 1:00}-{motif.Key}.png", motif.Paint, null))];
+
+    public override Action<Sketch> Emblem => Motifs[0].Paint;
+
+    public override IReadOnlyList<Action<Sketch>> Showcase => [.. Motifs.Take(6).Select(motif => motif.Paint)];
+}
