@@ -76,6 +76,22 @@ public sealed class Sketch
     public void Curve(SKColor color, float width, params float[] coordinates) =>
         Line(PathShapes.SmoothOpen(PathShapes.Points(coordinates)), color, width);
 
+    /// <summary>A smooth stroke with the style outline, for stems, handles, legs and strings.</summary>
+    public void Tube(SKColor color, float width, params float[] coordinates)
+    {
+        Curve(Hue.Darken(color, 0.42f), width + OutlineWidth * 1.6f, coordinates);
+        Curve(color, width, coordinates);
+    }
+
+    /// <summary>An ellipse turned about its centre, for petals, wings and fins.</summary>
+    public void Petal(float cx, float cy, float rx, float ry, float degrees, SKColor color)
+    {
+        using (Turned(degrees, cx, cy))
+        {
+            Ellipse(cx, cy, rx, ry, color);
+        }
+    }
+
     public void Segment(float x1, float y1, float x2, float y2, SKColor color, float width = OutlineWidth)
     {
         using var builder = new SKPathBuilder();

@@ -7,9 +7,9 @@ public static class Typefaces
 {
     private const string Folder = "/usr/share/fonts/truetype/dejavu/";
 
-    private static readonly Lazy<SKTypeface> bold = new(() => Load("DejaVuSans-Bold.ttf"));
+    private static readonly Lazy<SKTypeface> BoldFace = new(() => Load("DejaVuSans-Bold.ttf"));
 
-    public static SKTypeface Bold => bold.Value;
+    public static SKTypeface Bold => BoldFace.Value;
 
     private static SKTypeface Load(string file)
     {

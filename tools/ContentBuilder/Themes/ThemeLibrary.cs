@@ -1,3 +1,5 @@
+using ContentBuilder.Themes.Garden;
+using ContentBuilder.Themes.Kitchen;
 using ContentBuilder.Themes.Letters;
 using ContentBuilder.Themes.Numbers;
 using ContentBuilder.Themes.Shapes;
@@ -12,5 +14,7 @@ public static class ThemeLibrary
         ShapesTheme.Build(),
         LettersTheme.Build(),
         NumbersTheme.Build(),
+        GardenTheme.Build(),
+        KitchenTheme.Build(),
     ];
 }
