@@ -1,8 +1,13 @@
 using ContentBuilder.Themes.Garden;
 using ContentBuilder.Themes.Kitchen;
 using ContentBuilder.Themes.Letters;
+using ContentBuilder.Themes.Music;
 using ContentBuilder.Themes.Numbers;
+using ContentBuilder.Themes.Ocean;
 using ContentBuilder.Themes.Shapes;
+using ContentBuilder.Themes.Space;
+using ContentBuilder.Themes.Vehicles;
+using ContentBuilder.Themes.Weather;
 
 namespace ContentBuilder.Themes;
 
@@ -16,5 +21,10 @@ public static class ThemeLibrary
         NumbersTheme.Build(),
         GardenTheme.Build(),
         KitchenTheme.Build(),
+        OceanTheme.Build(),
+        SpaceTheme.Build(),
+        VehiclesTheme.Build(),
+        WeatherTheme.Build(),
+        MusicTheme.Build(),
     ];
 }

@@ -12,7 +12,7 @@ public static class LettersTheme
         "cardset.letters.10002.0",
         new("Letters", "Lettres", "Lettere", "Buchstaben", "Letras"),
         ThemePalette.FromHex("#E85D75", "#A8324A", "#FFD166", "#FFD0DA", "#FFFFFF"),
-        BackPattern.Checks,
+        BackPattern.Diamonds,
         [.. Alphabet.Select((letter, index) => LetterMotif(letter.ToString(), index))]);
 
     private static Motif LetterMotif(string letter, int index) => new(
