@@ -1,10 +1,14 @@
 namespace ContentBuilder.Sound;
 
-/// <summary>Finishes synthesised samples the same way everywhere: short fades against clicks, then a peak with headroom.</summary>
+/// <summary>
+/// Finishes synthesised samples the same way everywhere: short fades against clicks, then one loudness
+/// for all (a common RMS) unless that would push the peak past the headroom limit.
+/// </summary>
 public static class SoundMastering
 {
     public const int SampleRate = 44100;
-    public const float PeakLevel = 0.7f;
+    public const float PeakLevel = 0.89f;
+    public const float TargetRms = 0.2f;
     private const float FadeSeconds = 0.006f;
 
     public static float[] Finish(float[] samples)
@@ -17,13 +21,16 @@ public static class SoundMastering
             samples[^(i + 1)] *= gain;
         }
         var peak = 0f;
+        var energy = 0.0;
         foreach (var sample in samples)
         {
             peak = Math.Max(peak, MathF.Abs(sample));
+            energy += sample * sample;
         }
         if (peak > 0f)
         {
-            var gain = PeakLevel / peak;
+            var rms = (float)Math.Sqrt(energy / samples.Length);
+            var gain = Math.Min(PeakLevel / peak, TargetRms / rms);
             for (var i = 0; i < samples.Length; i++)
             {
                 samples[i] *= gain;

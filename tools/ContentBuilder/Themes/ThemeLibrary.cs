@@ -1,3 +1,4 @@
+using ContentBuilder.Themes.Audio;
 using ContentBuilder.Themes.Garden;
 using ContentBuilder.Themes.Kitchen;
 using ContentBuilder.Themes.Letters;
@@ -26,5 +27,7 @@ public static class ThemeLibrary
         VehiclesTheme.Build(),
         WeatherTheme.Build(),
         MusicTheme.Build(),
+        AnimalSoundsTheme.Build(),
+        NotesTheme.Build(),
     ];
 }

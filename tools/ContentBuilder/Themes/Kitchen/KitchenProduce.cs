@@ -93,6 +93,7 @@ public static class KitchenProduce
 
     public static void Pineapple(Sketch s)
     {
+        using var fit = s.Placed(6, 9, 0.88f);
         foreach (var (angle, length) in new[] { (-35f, 16f), (0f, 20f), (35f, 16f), (-15f, 18f), (15f, 18f) })
         {
             s.Petal(50 + angle * 0.3f, 28 - length * 0.3f, 4.5f, length, angle, Hue.Leaf);

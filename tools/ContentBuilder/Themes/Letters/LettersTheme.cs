@@ -18,5 +18,5 @@ public static class LettersTheme
     private static Motif LetterMotif(string letter, int index) => new(
         "letter-" + letter.ToLowerInvariant(),
         new($"Letter {letter}", $"Lettre {letter}", $"Lettera {letter}", $"Buchstabe {letter}", $"Letra {letter}"),
-        sketch => Lettering.Block(sketch, letter, 50, 50, 58, Lettering.Cycle[index % Lettering.Cycle.Count]));
+        sketch => Lettering.Block(sketch, letter, 50, 50, 58, Lettering.Cycle[index * 5 % Lettering.Cycle.Count]));
 }

@@ -20,7 +20,7 @@ public static class OceanTheme
             new("crab", new("Crab", "Crabe", "Granchio", "Krabbe", "Cangrejo"), OceanLife.Crab),
             new("whale", new("Whale", "Baleine", "Balena", "Wal", "Ballena"), OceanLife.Whale),
             new("blue-tang", new("Blue tang", "Chirurgien bleu", "Pesce chirurgo", "Doktorfisch", "Pez cirujano"),
-                s => OceanLife.Fish(s, 34, 17, Hue.Ocean, Hue.Sunflower, 0, Hue.Sky)),
+                s => OceanLife.Fish(s, 31, 16, Hue.Ocean, Hue.Sunflower, 0, Hue.Sky)),
             new("pufferfish", new("Pufferfish", "Poisson-globe", "Pesce palla", "Kugelfisch", "Pez globo"), OceanLife.Pufferfish),
             new("starfish", new("Starfish", "Étoile de mer", "Stella marina", "Seestern", "Estrella de mar"), OceanLife.Starfish),
             new("jellyfish", new("Jellyfish", "Méduse", "Medusa", "Qualle", "Medusa"), OceanLife.Jellyfish),

@@ -14,7 +14,7 @@ public static class ShapesTheme
         BackPattern.Confetti,
         [
             Solid("star", new("Star", "Étoile", "Stella", "Stern", "Estrella"), Hue.Tangerine, () => Round(PathShapes.Star(50, 53, 38, 17, 5), 3)),
-            Solid("circle", new("Circle", "Cercle", "Cerchio", "Kreis", "Círculo"), Hue.Cherry, () => PathShapes.Circle(50, 50, 34)),
+            Solid("circle", new("Circle", "Cercle", "Cerchio", "Kreis", "Círculo"), Hue.Cherry, () => PathShapes.Circle(50, 50, 30)),
             Solid("square", new("Square", "Carré", "Quadrato", "Quadrat", "Cuadrado"), Hue.Ocean, () => PathShapes.RoundRect(19, 19, 62, 62, 9)),
             Solid("triangle", new("Triangle", "Triangle", "Triangolo", "Dreieck", "Triángulo"), Hue.Sunflower, () => Round(PathShapes.RegularPolygon(50, 56, 40, 3), 5)),
             Solid("heart", new("Heart", "Cœur", "Cuore", "Herz", "Corazón"), Hue.Pink, () => PathShapes.Heart(50, 52, 68)),
@@ -25,7 +25,7 @@ public static class ShapesTheme
             Solid("crescent", new("Crescent", "Croissant", "Mezzaluna", "Mondsichel", "Media luna"), Hue.Indigo, () => PathShapes.Combine(PathShapes.Circle(48, 50, 34), PathShapes.Circle(64, 42, 28), SKPathOp.Difference)),
             Solid("ring", new("Ring", "Anneau", "Anello", "Ring", "Anillo"), Hue.Magenta, () => PathShapes.Combine(PathShapes.Circle(50, 50, 35), PathShapes.Circle(50, 50, 18), SKPathOp.Difference)),
             Solid("arrow", new("Arrow", "Flèche", "Freccia", "Pfeil", "Flecha"), Hue.Sky, () => Round(PathShapes.Polygon(PathShapes.Points(14, 40, 50, 40, 50, 22, 86, 50, 50, 78, 50, 60, 14, 60)), 3)),
-            Solid("octagon", new("Octagon", "Octogone", "Ottagono", "Achteck", "Octógono"), Hue.Coral, () => Round(PathShapes.RegularPolygon(50, 50, 36, 8, 22.5f), 3)),
+            Solid("octagon", new("Octagon", "Octogone", "Ottagono", "Achteck", "Octógono"), Hue.Coral, () => Round(PathShapes.RegularPolygon(50, 50, 39, 8, 22.5f), 3)),
             Solid("oval", new("Oval", "Ovale", "Ovale", "Oval", "Óvalo"), Hue.Mint, () => PathShapes.Ellipse(50, 50, 38, 24)),
             Solid("trapezoid", new("Trapezoid", "Trapèze", "Trapezio", "Trapez", "Trapecio"), Hue.Caramel, () => Round(PathShapes.Polygon(PathShapes.Points(32, 26, 68, 26, 88, 74, 12, 74)), 5)),
             Solid("parallelogram", new("Parallelogram", "Parallélogramme", "Parallelogramma", "Parallelogramm", "Paralelogramo"), Hue.Navy, () => Round(PathShapes.Polygon(PathShapes.Points(32, 28, 88, 28, 68, 72, 12, 72)), 5)),

@@ -39,15 +39,20 @@ public static class SpaceBodies
         s.Gloss(36, 32, 7, 4);
     }
 
+    /// <summary>A crescent moon with craters, so it never reads as another round planet.</summary>
     public static void Moon(Sketch s)
     {
-        s.Circle(50, 50, 34, Hue.Silver);
-        foreach (var (x, y, r) in new[] { (38f, 40f, 8f), (62f, 34f, 5f), (60f, 62f, 10f), (36f, 66f, 4f) })
+        var crescent = PathShapes.Combine(PathShapes.Circle(46, 52, 34), PathShapes.Circle(66, 40, 28), SKPathOp.Difference);
+        s.Shape(PathShapes.Combine(PathShapes.Circle(46, 52, 34), PathShapes.Circle(66, 40, 28), SKPathOp.Difference), Hue.Silver);
+        using (s.Clipped(crescent))
         {
-            s.Flat(PathShapes.Circle(x, y, r), Hue.Darken(Hue.Silver, 0.15f));
-            s.Flat(PathShapes.Circle(x + r * 0.2f, y + r * 0.2f, r * 0.75f), Hue.Darken(Hue.Silver, 0.08f));
+            foreach (var (x, y, r) in new[] { (26f, 50f, 6f), (40f, 74f, 5f), (22f, 66f, 3.5f), (30f, 34f, 3f) })
+            {
+                s.Flat(PathShapes.Circle(x, y, r), Hue.Darken(Hue.Silver, 0.15f));
+            }
         }
-        s.Gloss(34, 30, 6, 3);
+        s.Dot(34, 56, 2.4f);
+        s.Smile(38, 66, 6);
     }
 
     public static void Sun(Sketch s)
@@ -70,8 +75,10 @@ public static class SpaceBodies
 
     public static void Asteroid(Sketch s)
     {
-        s.Blob(Hue.Caramel, 30, 24, 56, 18, 78, 30, 84, 54, 70, 78, 44, 82, 22, 70, 18, 46);
-        foreach (var (x, y, r) in new[] { (40f, 38f, 7f), (64f, 46f, 9f), (44f, 64f, 5f), (66f, 70f, 4f) })
+        s.Circle(22, 24, 5, Hue.Caramel);
+        s.Circle(82, 80, 4, Hue.Caramel);
+        s.Blob(Hue.Caramel, 20, 62, 30, 38, 52, 22, 74, 24, 84, 38, 76, 58, 56, 76, 32, 80);
+        foreach (var (x, y, r) in new[] { (44f, 46f, 7f), (64f, 36f, 5f), (38f, 66f, 4.5f), (60f, 58f, 4f) })
         {
             s.Flat(PathShapes.Circle(x, y, r), Hue.Darken(Hue.Caramel, 0.25f));
         }

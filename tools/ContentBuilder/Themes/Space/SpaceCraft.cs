@@ -37,8 +37,8 @@ public static class SpaceCraft
 
     public static void Astronaut(Sketch s)
     {
-        s.RoundRect(24, 68, 52, 28, 12, Hue.Snow);
-        s.RoundRect(42, 74, 16, 10, 3, Hue.Cherry);
+        s.RoundRect(24, 64, 52, 26, 12, Hue.Snow);
+        s.RoundRect(42, 72, 16, 10, 3, Hue.Cherry);
         s.Circle(50, 42, 30, Hue.Snow);
         s.Svg("M28 40 C28 26 72 26 72 40 C72 56 62 62 50 62 C38 62 28 56 28 40 Z", Hue.Navy);
         s.Flat(PathShapes.Ellipse(40, 38, 7, 4), Hue.Faded(Hue.Sky, 0.6f));

@@ -47,7 +47,7 @@ public static class VehiclePainter
 
     public static void SteamTrain(Sketch s)
     {
-        foreach (var (x, y, r) in new[] { (30f, 20f, 6f), (22f, 12f, 8f), (12f, 8f, 6f) })
+        foreach (var (x, y, r) in new[] { (31f, 19f, 5f), (23f, 14f, 6f), (14f, 12f, 5f) })
         {
             s.Circle(x, y, r, Hue.Snow);
         }
@@ -56,7 +56,7 @@ public static class VehiclePainter
         s.RoundRect(60, 24, 30, 40, 4, Hue.Forest);
         s.RoundRect(56, 20, 38, 8, 3, Hue.Cherry);
         s.RoundRect(66, 32, 16, 12, 3, Hue.Sky);
-        s.Polygon(Hue.Cherry, 2f, 12, 58, 4, 72, 14, 72);
+        s.Polygon(Hue.Cherry, 2f, 14, 58, 7, 72, 16, 72);
         foreach (var (x, r) in new[] { (26f, 9f), (48f, 9f), (76f, 11f) })
         {
             s.Circle(x, 72 - (r - 9), r, Hue.Cherry);
@@ -81,8 +81,8 @@ public static class VehiclePainter
     {
         s.RoundRect(10, 20, 80, 5, 2.5f, Hue.Charcoal);
         s.RoundRect(48, 24, 6, 10, 2, Hue.Charcoal);
-        s.RoundRect(6, 46, 42, 8, 4, Hue.Teal);
-        s.Circle(10, 42, 8, Hue.Silver);
+        s.RoundRect(12, 46, 36, 8, 4, Hue.Teal);
+        s.Circle(15, 43, 7, Hue.Silver);
         s.Segment(46, 76, 82, 76, Hue.Charcoal, 3f);
         s.Segment(56, 68, 54, 76, Hue.Charcoal, 2.4f);
         s.Segment(74, 68, 76, 76, Hue.Charcoal, 2.4f);

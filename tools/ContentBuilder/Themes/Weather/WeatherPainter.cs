@@ -74,8 +74,8 @@ public static class WeatherPainter
             arc.AddArc(new SKRect(50 - radius, 66 - radius, 50 + radius, 66 + radius), 180, 180);
             s.Line(arc.Detach(), bands[i], 5.2f);
         }
-        Cloud(s, 18, 70, 0.5f, Hue.Snow);
-        Cloud(s, 82, 70, 0.5f, Hue.Snow);
+        Cloud(s, 22, 70, 0.42f, Hue.Snow);
+        Cloud(s, 78, 70, 0.42f, Hue.Snow);
     }
 
     public static void Wind(Sketch s)

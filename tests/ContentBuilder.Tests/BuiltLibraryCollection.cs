@@ -1,0 +1,7 @@
+namespace ContentBuilder.Tests;
+
+[CollectionDefinition(Name)]
+public sealed class BuiltLibraryCollection : ICollectionFixture<BuiltLibrary>
+{
+    public const string Name = "built library";
+}
