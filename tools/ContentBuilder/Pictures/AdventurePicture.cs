@@ -73,16 +73,17 @@ public static class AdventurePicture
         canvas.DrawPath(hills, paint);
     }
 
+    /// <summary>A trail from the bottom left to the far hills, its bends different for every set and chapter.</summary>
     private static SKPath TrailPath(Random random)
     {
-        var wobble = (float)random.NextDouble() * 40f;
+        float Bend(float spread) => (float)(random.NextDouble() - 0.5) * spread;
         return PathShapes.SmoothOpen(PathShapes.Points(
             60, Height - 40,
-            260, Height - 90 - wobble,
-            420, Height - 40,
-            600, Height - 150 + wobble,
-            780, Height - 110,
-            960, Height - 250));
+            240 + Bend(60), Height - 90 + Bend(50),
+            420 + Bend(60), Height - 45 + Bend(20),
+            600 + Bend(60), Height - 140 + Bend(60),
+            780 + Bend(40), Height - 100 + Bend(40),
+            960, Height - 250 + Bend(60)));
     }
 
     private static void PaintTrail(SKCanvas canvas, SKPath trail, SKColor accent)

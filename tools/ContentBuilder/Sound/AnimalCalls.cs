@@ -43,25 +43,17 @@ public static class AnimalCalls
         return buffer;
     }
 
-    public static float[] Cat()
-    {
-        var buffer = Synth.Buffer(0.9f);
-        Synth.AddVoice(buffer, 0f, 0.88f,
-            t => t < 0.3f ? 480f + 900f * t : 750f - 350f * (t - 0.3f),
-            Vowel.Glide([Vowel.Ee, Vowel.Ah, Vowel.Oo], [0.05f, 0.35f, 0.8f]),
-            Envelope.Swell(0.06f, 0.5f, 0.3f));
-        return buffer;
-    }
+    /// <summary>"Mee-ow": the pitch rises then falls while the mouth opens from ee to ah and closes to oo.</summary>
+    public static float[] Cat() => VoicedCall(0.9f,
+        RiseThenFall(480f, 750f, 0.3f, 565f, 0.88f),
+        Vowel.Glide([Vowel.Ee, Vowel.Ah, Vowel.Oo], [0.05f, 0.35f, 0.8f]),
+        Envelope.Swell(0.06f, 0.5f, 0.3f));
 
-    public static float[] Cow()
-    {
-        var buffer = Synth.Buffer(1.45f);
-        Synth.AddVoice(buffer, 0f, 1.42f,
-            t => t < 0.4f ? 105f + 40f * t : 121f - 20f * (t - 0.4f),
-            Vowel.Glide([Vowel.Nasal, Vowel.Oo, Vowel.Oh], [0f, 0.25f, 1f]),
-            Envelope.Swell(0.15f, 0.85f, 0.4f));
-        return buffer;
-    }
+    /// <summary>"Mmmoo": a low hum opening into a long oo that sinks at the end.</summary>
+    public static float[] Cow() => VoicedCall(1.45f,
+        RiseThenFall(105f, 121f, 0.4f, 100f, 1.42f),
+        Vowel.Glide([Vowel.Nasal, Vowel.Oo, Vowel.Oh], [0f, 0.25f, 1f]),
+        Envelope.Swell(0.15f, 0.85f, 0.4f));
 
     public static float[] Duck()
     {
@@ -105,15 +97,11 @@ public static class AnimalCalls
         return buffer;
     }
 
-    public static float[] Sheep()
-    {
-        var buffer = Synth.Buffer(0.95f);
-        Synth.AddVoice(buffer, 0f, 0.92f,
-            t => 330f - 40f * t + 22f * MathF.Sin(2f * MathF.PI * 8.5f * t),
-            Vowel.Glide([Vowel.Nasal, Vowel.Ah, Vowel.Ah], [0f, 0.08f, 0.9f]),
-            Envelope.Pulsed(Envelope.Swell(0.04f, 0.55f, 0.3f), 8.5f, 0.45f));
-        return buffer;
-    }
+    /// <summary>"Baa" with the quaver of a bleat: pitch and loudness both shake eight times a second.</summary>
+    public static float[] Sheep() => VoicedCall(0.95f,
+        t => 330f - 40f * t + 22f * MathF.Sin(2f * MathF.PI * 8.5f * t),
+        Vowel.Glide([Vowel.Nasal, Vowel.Ah, Vowel.Ah], [0f, 0.08f, 0.9f]),
+        Envelope.Pulsed(Envelope.Swell(0.04f, 0.55f, 0.3f), 8.5f, 0.45f));
 
     /// <summary>A buzz that swells as if the bee flies past, its wingbeat wobbling the pitch.</summary>
     public static float[] Bee()
@@ -136,4 +124,16 @@ public static class AnimalCalls
         }
         return buffer;
     }
+
+    /// <summary>One voiced call filling the buffer but for a short tail of silence.</summary>
+    private static float[] VoicedCall(float seconds, Func<float, float> pitch, Func<float, IReadOnlyList<Formant>> vowels, Func<float, float> loudness)
+    {
+        var buffer = Synth.Buffer(seconds);
+        Synth.AddVoice(buffer, 0f, seconds - 0.03f, pitch, vowels, loudness);
+        return buffer;
+    }
+
+    /// <summary>A pitch line rising straight to a peak, then falling straight to the end value.</summary>
+    private static Func<float, float> RiseThenFall(float start, float peak, float peakTime, float end, float length) =>
+        t => t < peakTime ? start + (peak - start) * t / peakTime : peak + (end - peak) * (t - peakTime) / (length - peakTime);
 }
