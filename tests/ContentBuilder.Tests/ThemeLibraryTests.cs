@@ -43,13 +43,20 @@ public sealed class ThemeLibraryTests
     [Fact]
     public void Every_name_is_written_in_all_five_languages()
     {
-        var texts = Themes.Select(theme => theme.Name).Concat(Themes.SelectMany(theme => theme.Faces.Select(face => face.Name)));
-        Assert.All(texts, text =>
+        Assert.All(AllTexts(), text =>
         {
             Assert.Equal(LocalizedText.LanguageCodes.Count, text.InLanguageOrder.Count);
             Assert.All(text.InLanguageOrder, name => Assert.False(string.IsNullOrWhiteSpace(name), $"{text.English} lacks a translation"));
             Assert.All(text.InLanguageOrder, name => Assert.Equal(name.Trim(), name));
         });
+    }
+
+    /// <summary>The game's fonts load Latin-1 and Latin Extended-A only; anything beyond would show as "?".</summary>
+    [Fact]
+    public void Every_text_uses_only_characters_the_game_fonts_carry()
+    {
+        var outside = AllTexts().SelectMany(text => text.InLanguageOrder).Where(name => name.Any(character => character is < ' ' or > '\u017F'));
+        Assert.Empty(outside);
     }
 
     [Fact]
@@ -68,12 +75,14 @@ public sealed class ThemeLibraryTests
     }
 
     [Fact]
-    public void Set_names_are_distinct_across_the_library_in_every_language()
+    public void Set_names_and_descriptions_are_distinct_across_the_library_in_every_language()
     {
         for (var language = 0; language < LocalizedText.LanguageCodes.Count; language++)
         {
             var names = Themes.Select(theme => theme.Name.InLanguageOrder[language]).ToList();
+            var descriptions = Themes.Select(theme => theme.Description.InLanguageOrder[language]).ToList();
             Assert.Equal(names.Count, names.Distinct().Count());
+            Assert.Equal(descriptions.Count, descriptions.Distinct().Count());
         }
     }
 
@@ -95,4 +104,7 @@ public sealed class ThemeLibraryTests
     [InlineData(26, new[] { 8, 12, 16, 20, 24, 32, 40, 48 })]
     public void Card_counts_stop_where_the_faces_run_out(int faces, int[] expected) =>
         Assert.Equal(expected, CardCountLadder.For(faces));
+
+    private static IEnumerable<LocalizedText> AllTexts() =>
+        Themes.SelectMany(theme => theme.Faces.Select(face => face.Name).Prepend(theme.Description).Prepend(theme.Name));
 }

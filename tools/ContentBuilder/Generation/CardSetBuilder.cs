@@ -44,7 +44,7 @@ public static class CardSetBuilder
                 cards.Add(new CardContent(face.Key, face.Name, face.PictureAsset, soundAsset));
             }
             var display = AddDisplayPictures(theme, facePictures, assets);
-            var content = new CardSetContent(theme.Id, theme.Kind, theme.Name, theme.Palette, CardCountLadder.For(faces.Count), cards, display, assets);
+            var content = new CardSetContent(theme.Id, theme.Kind, theme.Name, theme.Description, theme.Palette, CardCountLadder.For(faces.Count), cards, display, assets);
             ReadOnlyMemory<byte>? sheet = withContactSheet ? Encode(ContactSheet.Render(theme, facePictures, [.. faces.Select(face => face.Key)])) : null;
             return new BuildResult(content, sheet);
         }

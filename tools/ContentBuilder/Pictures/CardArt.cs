@@ -58,8 +58,21 @@ public static class CardArt
         {
             canvas.DrawRoundRect(inner, Corner - 16, Corner - 16, border);
         }
+        DrawCornerStuds(canvas, accent);
         DrawMedallion(canvas, theme, accent);
         canvas.RestoreToCount(restore);
+    }
+
+    /// <summary>Small accent studs in the four corners frame the pattern like a printed card.</summary>
+    private static void DrawCornerStuds(SKCanvas canvas, SKColor accent)
+    {
+        using var stud = new SKPaint { IsAntialias = true, Color = accent };
+        using var rim = new SKPaint { IsAntialias = true, Color = FaceColor, Style = SKPaintStyle.Stroke, StrokeWidth = 5f };
+        foreach (var (x, y) in new[] { (70f, 70f), (Width - 70f, 70f), (70f, Height - 70f), (Width - 70f, Height - 70f) })
+        {
+            canvas.DrawCircle(x, y, 13f, stud);
+            canvas.DrawCircle(x, y, 13f, rim);
+        }
     }
 
     private static void DrawMedallion(SKCanvas canvas, CardSetTheme theme, SKColor accent)

@@ -4,8 +4,8 @@ using ContentBuilder.Drawing;
 namespace ContentBuilder.Themes;
 
 /// <summary>A set whose cards are told apart by ear; every face shows the same icon.</summary>
-public sealed class AudioTheme(string id, LocalizedText name, ThemePalette palette, BackPattern backPattern, Action<Sketch> icon, IReadOnlyList<SoundMotif> sounds)
-    : CardSetTheme(id, name, palette, backPattern)
+public sealed class AudioTheme(string id, LocalizedText name, LocalizedText description, ThemePalette palette, BackPattern backPattern, Action<Sketch> icon, IReadOnlyList<SoundMotif> sounds)
+    : CardSetTheme(id, name, description, palette, backPattern)
 {
     public Action<Sketch> Icon { get; } = icon;
 

@@ -6,11 +6,12 @@ namespace ContentBuilder.Themes;
 /// <summary>What every card set shares, whatever its cards are: identity, names, colours and the look of its back.</summary>
 public abstract class CardSetTheme
 {
-    protected CardSetTheme(string id, LocalizedText name, ThemePalette palette, BackPattern backPattern)
+    protected CardSetTheme(string id, LocalizedText name, LocalizedText description, ThemePalette palette, BackPattern backPattern)
     {
         CardSetId.Validate(id);
         Id = id;
         Name = name;
+        Description = description;
         Palette = palette;
         BackPattern = backPattern;
     }
@@ -18,6 +19,9 @@ public abstract class CardSetTheme
     public string Id { get; }
 
     public LocalizedText Name { get; }
+
+    /// <summary>One line for the menus, telling what the set is about.</summary>
+    public LocalizedText Description { get; }
 
     public ThemePalette Palette { get; }
 

@@ -4,8 +4,8 @@ using ContentBuilder.Drawing;
 namespace ContentBuilder.Themes;
 
 /// <summary>A set whose cards show pictures; the first motif is its signature.</summary>
-public sealed class ImageTheme(string id, LocalizedText name, ThemePalette palette, BackPattern backPattern, IReadOnlyList<Motif> motifs)
-    : CardSetTheme(id, name, palette, backPattern)
+public sealed class ImageTheme(string id, LocalizedText name, LocalizedText description, ThemePalette palette, BackPattern backPattern, IReadOnlyList<Motif> motifs)
+    : CardSetTheme(id, name, description, palette, backPattern)
 {
     public IReadOnlyList<Motif> Motifs { get; } = motifs;
 

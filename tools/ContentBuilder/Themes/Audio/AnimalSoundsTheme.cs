@@ -10,6 +10,7 @@ public static class AnimalSoundsTheme
     public static AudioTheme Build() => new(
         "cardset.animalsounds.20001.0",
         new("Animal sounds", "Cris d'animaux", "Versi degli animali", "Tierstimmen", "Sonidos de animales"),
+        new("Listen closely: which animals sound the same?", "Écoute bien\u00A0: quels animaux font le même cri\u00A0?", "Ascolta bene: quali animali fanno lo stesso verso?", "Hör genau hin: Welche Tiere klingen gleich?", "Escucha bien: ¿qué animales suenan igual?"),
         ThemePalette.FromHex("#F2994A", "#B35C17", "#5DBB63", "#FFE3C4", "#FFFFFF"),
         BackPattern.Dots,
         s => SoundIcon.Paint(s, Hue.Tangerine, SoundIcon.Paw),

@@ -10,6 +10,7 @@ public static class NotesTheme
     public static AudioTheme Build() => new(
         "cardset.notes.20002.0",
         new("Notes and chords", "Notes et accords", "Note e accordi", "Töne und Akkorde", "Notas y acordes"),
+        new("Find the notes and chords that sound the same.", "Trouve les notes et les accords qui sonnent pareil.", "Trova le note e gli accordi che suonano uguali.", "Finde die Töne und Akkorde, die gleich klingen.", "Encuentra las notas y los acordes que suenan igual."),
         ThemePalette.FromHex("#5A4FCF", "#332A8C", "#FFC93C", "#DCD8FF", "#FFFFFF"),
         BackPattern.Waves,
         s => SoundIcon.Paint(s, Hue.Indigo, SoundIcon.Quavers),

@@ -9,6 +9,7 @@ public static class GardenTheme
     public static ImageTheme Build() => new(
         "cardset.garden.10004.0",
         new("Garden", "Jardin", "Giardino", "Garten", "Jardín"),
+        new("Flowers, leaves and the little creatures of the garden.", "Des fleurs, des feuilles et les petites bêtes du jardin.", "Fiori, foglie e i piccoli animali del giardino.", "Blumen, Blätter und die kleinen Tiere im Garten.", "Flores, hojas y los pequeños animales del jardín."),
         ThemePalette.FromHex("#4CAF6A", "#2A7047", "#FFC93C", "#D7F2CF", "#FFFFFF"),
         BackPattern.Scales,
         [

@@ -8,6 +8,7 @@ public static class KitchenTheme
     public static ImageTheme Build() => new(
         "cardset.kitchen.10005.0",
         new("Kitchen", "Cuisine", "Cucina", "Küche", "Cocina"),
+        new("Fruit, vegetables and everything for cooking.", "Des fruits, des légumes et tout pour cuisiner.", "Frutta, verdura e tutto per cucinare.", "Obst, Gemüse und alles zum Kochen.", "Fruta, verdura y todo para cocinar."),
         ThemePalette.FromHex("#FF8A3D", "#C5531B", "#5DBB63", "#FFE1C7", "#FFFFFF"),
         BackPattern.Stripes,
         [

@@ -11,6 +11,7 @@ public static class LettersTheme
     public static ImageTheme Build() => new(
         "cardset.letters.10002.0",
         new("Letters", "Lettres", "Lettere", "Buchstaben", "Letras"),
+        new("The whole alphabet in bright block letters.", "Tout l'alphabet en grandes lettres colorées.", "Tutto l'alfabeto in grandi lettere colorate.", "Das ganze Alphabet in großen bunten Buchstaben.", "Todo el abecedario en grandes letras de colores."),
         ThemePalette.FromHex("#E85D75", "#A8324A", "#FFD166", "#FFD0DA", "#FFFFFF"),
         BackPattern.Diamonds,
         [.. Alphabet.Select((letter, index) => LetterMotif(letter.ToString(), index))]);

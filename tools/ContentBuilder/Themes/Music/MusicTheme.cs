@@ -9,6 +9,7 @@ public static class MusicTheme
     public static ImageTheme Build() => new(
         "cardset.instruments.10010.0",
         new("Musical instruments", "Instruments de musique", "Strumenti musicali", "Musikinstrumente", "Instrumentos musicales"),
+        new("Instruments from the orchestra, the band and the classroom.", "Des instruments de l'orchestre, de la fanfare et de la classe.", "Strumenti dell'orchestra, della banda e della scuola.", "Instrumente aus dem Orchester, der Band und dem Klassenzimmer.", "Instrumentos de la orquesta, de la banda y del aula."),
         ThemePalette.FromHex("#D63AAF", "#86206C", "#FFD166", "#FFD3F0", "#FFFFFF"),
         BackPattern.Stripes,
         [

@@ -29,6 +29,7 @@ public static class NumbersTheme
     public static ImageTheme Build() => new(
         "cardset.numbers.10003.0",
         new("Numbers", "Nombres", "Numeri", "Zahlen", "Números"),
+        new("Count from one to sixteen with the dots.", "Compte de un à seize avec les points.", "Conta da uno a sedici con i pallini.", "Zähle mit den Punkten von eins bis sechzehn.", "Cuenta del uno al dieciséis con los puntos."),
         ThemePalette.FromHex("#2EC4B6", "#1A7F76", "#FF9F1C", "#C8F3EE", "#FFFFFF"),
         BackPattern.Dots,
         [.. Words.Select((word, index) => NumberMotif(index + 1, word))]);

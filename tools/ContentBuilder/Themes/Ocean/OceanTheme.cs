@@ -9,6 +9,7 @@ public static class OceanTheme
     public static ImageTheme Build() => new(
         "cardset.ocean.10006.0",
         new("Ocean", "Océan", "Oceano", "Ozean", "Océano"),
+        new("Fish, shells and boats from the deep blue sea.", "Poissons, coquillages et bateaux du grand bleu.", "Pesci, conchiglie e barche del mare blu.", "Fische, Muscheln und Boote aus dem tiefblauen Meer.", "Peces, conchas y barcos del mar azul."),
         ThemePalette.FromHex("#2D9CDB", "#1B5E8C", "#FFD166", "#CDEBFA", "#FFFFFF"),
         BackPattern.Waves,
         [

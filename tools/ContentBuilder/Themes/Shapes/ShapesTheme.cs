@@ -10,6 +10,7 @@ public static class ShapesTheme
     public static ImageTheme Build() => new(
         "cardset.shapes.10001.0",
         new("Shapes", "Formes", "Forme", "Formen", "Formas"),
+        new("Twenty-four bold shapes, each in its own colour.", "Vingt-quatre formes bien nettes, chacune de sa couleur.", "Ventiquattro forme vivaci, ognuna del suo colore.", "Vierundzwanzig kräftige Formen, jede in ihrer eigenen Farbe.", "Veinticuatro formas vistosas, cada una de su color."),
         ThemePalette.FromHex("#4C6FFF", "#2C3FB8", "#FFC93C", "#B9C8FF", "#FFFFFF"),
         BackPattern.Confetti,
         [

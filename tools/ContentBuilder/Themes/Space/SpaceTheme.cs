@@ -8,6 +8,7 @@ public static class SpaceTheme
     public static ImageTheme Build() => new(
         "cardset.space.10007.0",
         new("Space", "Espace", "Spazio", "Weltraum", "Espacio"),
+        new("Planets, rockets and stars for young astronauts.", "Planètes, fusées et étoiles pour les jeunes astronautes.", "Pianeti, razzi e stelle per piccoli astronauti.", "Planeten, Raketen und Sterne für kleine Astronauten.", "Planetas, cohetes y estrellas para pequeños astronautas."),
         ThemePalette.FromHex("#4B3BA8", "#1F1650", "#FFC93C", "#DAD3FF", "#FFFFFF"),
         BackPattern.Stars,
         [

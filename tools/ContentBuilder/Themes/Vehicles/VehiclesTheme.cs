@@ -8,6 +8,7 @@ public static class VehiclesTheme
     public static ImageTheme Build() => new(
         "cardset.vehicles.10008.0",
         new("Vehicles", "Véhicules", "Veicoli", "Fahrzeuge", "Vehículos"),
+        new("Things that drive, fly and float.", "Tout ce qui roule, vole et flotte.", "Tutto ciò che corre, vola e galleggia.", "Alles, was fährt, fliegt und schwimmt.", "Todo lo que rueda, vuela y flota."),
         ThemePalette.FromHex("#E84A4A", "#9E1F2B", "#FFD166", "#FFD9D6", "#FFFFFF"),
         BackPattern.Checks,
         [

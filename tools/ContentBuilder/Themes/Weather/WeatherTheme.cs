@@ -8,6 +8,7 @@ public static class WeatherTheme
     public static ImageTheme Build() => new(
         "cardset.weather.10009.0",
         new("Weather", "Météo", "Meteo", "Wetter", "El tiempo"),
+        new("Sunshine, rain, snow and everything in between.", "Soleil, pluie, neige et tout ce qu'il y a entre les deux.", "Sole, pioggia, neve e tutto quello che c'è in mezzo.", "Sonne, Regen, Schnee und alles dazwischen.", "Sol, lluvia, nieve y todo lo que hay entre medias."),
         ThemePalette.FromHex("#4DB6E8", "#2472A8", "#FFC93C", "#D4EEFB", "#FFFFFF"),
         BackPattern.Dots,
         [
