@@ -18,8 +18,6 @@ public sealed class Sketch
         this.canvas = canvas;
     }
 
-    public SKCanvas Canvas => canvas;
-
     /// <summary>Fills with the style gradient and outlines; takes ownership of the path.</summary>
     public void Shape(SKPath path, SKColor color)
     {
@@ -166,15 +164,6 @@ public sealed class Sketch
         var restore = canvas.Save();
         canvas.Translate(dx, dy);
         canvas.Scale(scale);
-        return new CanvasRestore(canvas, restore);
-    }
-
-    /// <summary>Mirrors left and right about the vertical line x until the result is disposed.</summary>
-    public IDisposable Mirrored(float x)
-    {
-        var restore = canvas.Save();
-        canvas.Translate(2f * x, 0f);
-        canvas.Scale(-1f, 1f);
         return new CanvasRestore(canvas, restore);
     }
 
