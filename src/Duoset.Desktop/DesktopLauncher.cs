@@ -1,5 +1,6 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Desktop.Demo;
+using Brookmere.Duoset.Desktop.Developer;
 using Brookmere.Duoset.SceneLoading;
 using Engine.Backends;
 using Engine.Core;
@@ -54,6 +55,10 @@ internal static class DesktopLauncher
             raylib.Log = host.Log;
         }
         WireGameStatics(host, quietAfterStartUp: options.LogLevel is null);
+        if (options.SaveStressCount is { } saves)
+        {
+            SaveStress.Start(host, saves);
+        }
         CardTableDemo.Register(host);
         host.Scenes.LoadAsync(CardTableDemo.SceneName);
         host.Run(options.Frames ?? long.MaxValue);

@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     /// <summary>The log level asked for; null keeps the game's own: warnings while starting, errors only once started.</summary>
     public LogLevel? LogLevel { get; init; }
 
+    /// <summary>A developer check of the save file: write it this many times, once a frame with a changing count, then quit.</summary>
+    public int? SaveStressCount { get; init; }
+
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
     public string ResolveDataDirectory() =>
         DataDirectory is { } given

@@ -1,6 +1,6 @@
 using Brookmere.Duoset;
-using Engine.Core;
 using Duoset.Tests.Foundation;
+using Engine.Core;
 using Oakhollow;
 
 namespace Duoset.Tests.Gameplay;

@@ -1,10 +1,10 @@
+using System.Text;
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Foundation;
 using Engine.Diagnostics;
 using Engine.Testing;
-using System.Text;
 
 namespace Duoset.Tests.Persistence;
 
