@@ -81,7 +81,7 @@ public sealed class EncryptedStorage<T>
             decoded = JsonSerializer.Deserialize<T>(Convert.FromBase64String(stored), JsonDefaults.Compact)!;
             return decoded is not null;
         }
-        catch (Exception exception) when (exception is FormatException or JsonException or NotSupportedException)
+        catch (Exception exception) when (exception is FormatException or JsonException)
         {
             decoded = default!;
             return false;

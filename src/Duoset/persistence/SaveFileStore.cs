@@ -94,9 +94,9 @@ internal sealed class SaveFileStore(DataDirectory files, IClock clock, SaveFileS
         {
             return (null, $"it cannot be read: {exception.Message}");
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (JsonException exception)
         {
-            // ArgumentException: a text that is not UTF-8.
+            // Only damage to the data; a fault in the record's own mapping is ours and must not pass for it.
             return (null, exception.Message);
         }
     }

@@ -134,6 +134,7 @@ public sealed class PreferenceRecordTests : GameStaticsTest
             text.CardSetID = SaveFiles.Owl;
             text.Save("modifier.fog");
             test.Host.Quit();
+            Assert.Contains("modifier.fog", File.ReadAllText(Path.Combine(directory.Path, PreferenceStore.FileName)));
         }
 
         using var restarted = new TestHost(directory.Path);
