@@ -13,6 +13,10 @@ internal static class ShaderSources
     public const int InstanceTintLocation = 8;
     public const int InstanceParamsLocation = 9;
 
+    /// <summary>
+    /// Lighting is worked out per vertex: the surfaces here are flat (cards, the table), where that matches lighting
+    /// per pixel, and software rasterising pays for every instruction of the fragment shader on every pixel.
+    /// </summary>
     public const string SurfaceVertex = """
         #version 330
         layout(location = 0) in vec3 inPosition;
@@ -24,37 +28,6 @@ internal static class ShaderSources
         layout(location = 9) in vec4 inParams;
 
         uniform mat4 uViewProjection;
-
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
-        out vec4 vColor;
-        out float vGloss;
-
-        void main()
-        {
-            vec4 world = inModel * vec4(inPosition, 1.0);
-            vWorld = world.xyz;
-            vNormal = transpose(inverse(mat3(inModel))) * inNormal;
-            float c = cos(inParams.x);
-            float s = sin(inParams.x);
-            vec2 centered = inUv - vec2(0.5);
-            vUv = vec2(c * centered.x - s * centered.y, s * centered.x + c * centered.y) + vec2(0.5);
-            vColor = inColor * inTint;
-            vGloss = inParams.y;
-            gl_Position = uViewProjection * world;
-        }
-        """;
-
-    public const string SurfaceFragment = """
-        #version 330
-        in vec3 vWorld;
-        in vec3 vNormal;
-        in vec2 vUv;
-        in vec4 vColor;
-        in float vGloss;
-
-        uniform sampler2D uTexture;
         uniform int uLit;
         uniform vec3 uAmbient;
         uniform vec3 uLightDirection;
@@ -64,40 +37,63 @@ internal static class ShaderSources
         uniform vec4 uPointLights[4];
         uniform vec3 uPointLightColors[4];
 
-        out vec4 fragColor;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec3 vHighlight;
 
-        void gather(vec3 n, vec3 toLight, vec3 toEye, vec3 color, float shininess, inout vec3 diffuse, inout vec3 specular)
+        void gather(vec3 n, vec3 toLight, vec3 toEye, vec3 color, float gloss, inout vec3 diffuse, inout vec3 specular)
         {
             float facing = max(dot(n, toLight), 0.0);
             diffuse += color * facing;
-            if (facing > 0.0)
+            if (facing > 0.0 && gloss > 0.0)
             {
-                specular += color * pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) * vGloss;
+                specular += color * pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(8.0, 96.0, gloss)) * gloss;
             }
         }
 
         void main()
         {
+            vec4 world = inModel * vec4(inPosition, 1.0);
+            float c = cos(inParams.x);
+            float s = sin(inParams.x);
+            vec2 centered = inUv - vec2(0.5);
+            vUv = vec2(c * centered.x - s * centered.y, s * centered.x + c * centered.y) + vec2(0.5);
+            vec4 color = inColor * inTint;
+            vHighlight = vec3(0.0);
+            if (uLit != 0)
+            {
+                vec3 n = normalize(transpose(inverse(mat3(inModel))) * inNormal);
+                vec3 toEye = normalize(uCameraPosition - world.xyz);
+                vec3 diffuse = uAmbient;
+                gather(n, uLightDirection, toEye, uLightColor, inParams.y, diffuse, vHighlight);
+                for (int i = 0; i < uPointLightCount; i++)
+                {
+                    vec3 offset = uPointLights[i].xyz - world.xyz;
+                    float distance = length(offset);
+                    float fade = clamp(1.0 - distance / uPointLights[i].w, 0.0, 1.0);
+                    gather(n, offset / max(distance, 1e-4), toEye, uPointLightColors[i] * fade * fade, inParams.y, diffuse, vHighlight);
+                }
+                color.rgb *= diffuse;
+            }
+            vColor = color;
+            gl_Position = uViewProjection * world;
+        }
+        """;
+
+    public const string SurfaceFragment = """
+        #version 330
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec3 vHighlight;
+
+        uniform sampler2D uTexture;
+
+        out vec4 fragColor;
+
+        void main()
+        {
             vec4 albedo = texture(uTexture, vUv) * vColor;
-            if (uLit == 0)
-            {
-                fragColor = albedo;
-                return;
-            }
-            vec3 n = normalize(vNormal);
-            vec3 toEye = normalize(uCameraPosition - vWorld);
-            float shininess = mix(8.0, 96.0, vGloss);
-            vec3 diffuse = uAmbient;
-            vec3 specular = vec3(0.0);
-            gather(n, uLightDirection, toEye, uLightColor, shininess, diffuse, specular);
-            for (int i = 0; i < uPointLightCount; i++)
-            {
-                vec3 offset = uPointLights[i].xyz - vWorld;
-                float distance = length(offset);
-                float fade = clamp(1.0 - distance / uPointLights[i].w, 0.0, 1.0);
-                gather(n, offset / max(distance, 1e-4), toEye, uPointLightColors[i] * fade * fade, shininess, diffuse, specular);
-            }
-            fragColor = vec4(albedo.rgb * diffuse + specular, albedo.a);
+            fragColor = vec4(albedo.rgb + vHighlight, albedo.a);
         }
         """;
 

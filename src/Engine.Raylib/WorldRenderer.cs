@@ -165,7 +165,7 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         BindTexture(GetTexture(first.Texture).Id);
-        var lit = first.Material.Shader == ShaderKind.Unlit ? 0 : 1;
+        var lit = first.Material.IsLit ? 1 : 0;
         if (lit != litMode)
         {
             surface.SetLit(lit == 1);

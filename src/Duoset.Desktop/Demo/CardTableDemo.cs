@@ -26,7 +26,9 @@ public static class CardTableDemo
     private static void Build(Scene scene)
     {
         var host = scene.Host;
-        var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
         camera.ClearColor = Color.FromHex("#14161C");
         camera.Transform.SetLocalPositionAndRotation(new Vector3(0f, 6.2f, 0f), EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f)));

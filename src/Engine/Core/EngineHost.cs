@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine.Core;
 
@@ -48,6 +49,9 @@ public sealed partial class EngineHost : IDisposable
         Audio = new AudioSystem(backend.Audio, Time, Log);
         Rendering = new RenderWorld();
         Physics = new PhysicsWorld();
+        Ui = new UiSystem(this);
+        Rendering.Overlays.Add(Ui);
+        LayoutPasses.Add(Ui);
         Platform = new PlatformServices(this);
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
@@ -84,6 +88,9 @@ public sealed partial class EngineHost : IDisposable
     public AudioSystem Audio { get; }
 
     public RenderWorld Rendering { get; }
+
+    /// <summary>The canvases of the user interface, laid out at step 9 and painted over the world.</summary>
+    public UiSystem Ui { get; }
 
     /// <summary>The colliders in effect and ray-casts against them.</summary>
     public PhysicsWorld Physics { get; }

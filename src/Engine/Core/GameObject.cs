@@ -11,12 +11,14 @@ public sealed partial class GameObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
 
-    internal GameObject(EngineHost host, Scene scene, string name)
+    internal GameObject(EngineHost host, Scene scene, string name, Transform? transform = null)
     {
         Host = host;
         Scene = scene;
         Name = name;
-        Transform = new Transform { GameObject = this, Sequence = host.NextSequence() };
+        Transform = transform ?? new Transform();
+        Transform.GameObject = this;
+        Transform.Sequence = host.NextSequence();
         Transform.Awoken = true;
         Transform.InEffect = true;
         components.Add(Transform);
@@ -63,9 +65,12 @@ public sealed partial class GameObject
     public void Destroy(float delaySeconds = 0f) => Host.Destruction.Enqueue(this, delaySeconds);
 
     /// <summary>Creates an active child object at the parent's origin.</summary>
-    public GameObject CreateChild(string name)
+    public GameObject CreateChild(string name) => CreateChild(name, null);
+
+    /// <summary>Creates an active child whose transform is <paramref name="transform"/> (a layout rectangle, say).</summary>
+    internal GameObject CreateChild(string name, Transform? transform)
     {
-        var child = new GameObject(Host, Scene, name);
+        var child = new GameObject(Host, Scene, name, transform);
         child.Transform.SetParentRaw(Transform);
         child.RefreshActiveInHierarchy();
         return child;

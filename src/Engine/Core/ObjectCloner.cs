@@ -54,7 +54,7 @@ internal static class ObjectCloner
 
     private static GameObject CopyTree(GameObject source, Scene scene, Dictionary<object, object> map)
     {
-        var copy = new GameObject(source.Host, scene, source.Name) { Tag = source.Tag };
+        var copy = new GameObject(source.Host, scene, source.Name, source.Transform.CreateEmptyCopy()) { Tag = source.Tag };
         if (!source.ActiveSelf)
         {
             copy.SetActiveSelfSilently(false);

@@ -266,12 +266,17 @@ public class Transform : Component
         return false;
     }
 
+    /// <summary>A fresh transform of the same kind for a copy of this object; the cloner sets the pose.</summary>
+    internal virtual Transform CreateEmptyCopy() => new();
+
     internal void SetParentRaw(Transform? parent)
     {
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        MarkDirty();
+        // A new parent is not a move of this transform's own pose: only the world matrices go stale.
+        MarkWorldDirty();
+        OnParentChanged();
     }
 
     internal void DetachFromParentOnDestroy()
@@ -289,21 +294,31 @@ public class Transform : Component
         }
     }
 
-    /// <summary>Marks this subtree's world matrices stale.</summary>
+    /// <summary>Marks this subtree's world matrices stale after a change of this transform's own pose.</summary>
     protected void MarkDirty()
+    {
+        MarkWorldDirty();
+        OnTransformChanged();
+    }
+
+    private void MarkWorldDirty()
     {
         Version++;
         worldDirty = true;
         inverseDirty = true;
-        OnTransformChanged();
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            children[i].MarkWorldDirty();
         }
     }
 
     /// <summary>Hook for derived transforms (layout rectangles) to react to a change of their own pose.</summary>
     protected virtual void OnTransformChanged()
+    {
+    }
+
+    /// <summary>Hook for derived transforms (layout rectangles) to re-anchor in a new parent.</summary>
+    protected virtual void OnParentChanged()
     {
     }
 

@@ -6,8 +6,9 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// What one camera draws, in the order it is drawn: opaque renderers that receive shadows, then the drop shadows,
-/// then the other opaque renderers (each group sorted by queue, material, texture and mesh, and cut into batches
+/// What one camera draws, in the order it is drawn: opaque renderers that do not receive shadows and stand above the
+/// shadow plane (cards), opaque renderers that receive them (the table), the drop shadows, opaque renderers in the
+/// plane that do not receive them (each group sorted by queue, material, texture and mesh, and cut into batches
 /// that are one draw each), then transparent renderers from back to front, then particles from back to front.
 /// Renderers outside the view, and flat sub-meshes facing away from the camera, are left out. Every backend
 /// draws from this list, so the headless recorder sees the order the window draws in. Built without allocating
@@ -18,17 +19,26 @@ public sealed class DrawList
     /// <summary>The most point lights the lit shader takes.</summary>
     public const int MaxPointLights = 4;
 
-    private const int PhaseReceivers = 0;
-    private const int PhaseOpaque = 1;
-    private const int PhaseTransparent = 2;
+    // Opaque renderers that shadows must not darken go either before the shadows, when they stand above the shadow
+    // plane and so hide the shadows under them by depth (and the table under them, which is then never shaded),
+    // or after the shadows when they lie in the plane.
+    private const int PhaseAbovePlane = 0;
+    private const int PhaseReceivers = 1;
+    private const int PhaseInPlane = 2;
+    private const int PhaseTransparent = 3;
 
     private readonly List<DrawItem> items = [];
     private readonly List<DrawBatch> batches = [];
     private readonly List<ShadowCaster> shadowCasters = [];
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<Light> pointLights = [];
-    private readonly DrawItemOrder itemOrder = new();
-    private readonly EmitterDepthOrder emitterOrder = new();
+    // Sorting through Comparison delegates made once: the IComparer overloads make a delegate on every call.
+    private readonly Comparison<DrawItem> itemOrder = CompareItems;
+    private readonly Comparison<ParticleEmitter> emitterOrder;
+    private Vector3 sortCameraPosition;
+    private Vector3 sortCameraForward;
+
+    public DrawList() => emitterOrder = CompareEmitterDepths;
 
     public Camera? Camera { get; private set; }
 
@@ -89,7 +99,8 @@ public sealed class DrawList
                 continue;
             }
             var depth = Vector3.Dot(bounds.Center - cameraPosition, cameraForward);
-            if (AddItems(renderer, mesh, i, depth, cameraPosition))
+            var abovePlane = bounds.Max.Y > world.Shadows.PlaneHeight + ShadowGeometry.Lift;
+            if (AddItems(renderer, mesh, i, depth, abovePlane, cameraPosition))
             {
                 renderer.IsVisible = true;
             }
@@ -97,7 +108,8 @@ public sealed class DrawList
 
         items.Sort(itemOrder);
         CutIntoBatches();
-        emitterOrder.Set(cameraPosition, cameraForward);
+        sortCameraPosition = cameraPosition;
+        sortCameraForward = cameraForward;
         var worldEmitters = world.ParticleEmitters;
         for (var i = 0; i < worldEmitters.Count; i++)
         {
@@ -130,7 +142,7 @@ public sealed class DrawList
         }
     }
 
-    private bool AddItems(Renderer renderer, Mesh mesh, int order, float depth, Vector3 cameraPosition)
+    private bool AddItems(Renderer renderer, Mesh mesh, int order, float depth, bool abovePlane, Vector3 cameraPosition)
     {
         var added = false;
         var matrix = renderer.DrawMatrix;
@@ -145,8 +157,10 @@ public sealed class DrawList
                 continue;
             }
             var properties = material.Properties;
-            var transparent = material.Shader == ShaderKind.Transparent;
-            var phase = transparent ? PhaseTransparent : renderer.ReceiveShadows ? PhaseReceivers : PhaseOpaque;
+            var transparent = material.IsTransparent;
+            var phase = transparent ? PhaseTransparent
+                : renderer.ReceiveShadows ? PhaseReceivers
+                : abovePlane ? PhaseAbovePlane : PhaseInPlane;
             items.Add(new DrawItem
             {
                 Renderer = renderer,
@@ -175,7 +189,8 @@ public sealed class DrawList
     private void AddShadowCaster(Renderer renderer, Mesh mesh, ShadowSettings settings, Vector3 cameraPosition)
     {
         var bounds = renderer.Bounds;
-        if (bounds.Max.Y < settings.PlaneHeight || Vector3.Distance(bounds.Center, cameraPosition) > settings.Distance)
+        // Whatever lies in the plane itself (the table) has nothing to cast a shadow on.
+        if (bounds.Max.Y <= settings.PlaneHeight + 1e-3f || Vector3.Distance(bounds.Center, cameraPosition) > settings.Distance)
         {
             return;
         }
@@ -199,7 +214,7 @@ public sealed class DrawList
             {
                 continue;
             }
-            if (ShadowBatchIndex < 0 && span[start].Phase != PhaseReceivers)
+            if (ShadowBatchIndex < 0 && span[start].Phase > PhaseReceivers)
             {
                 ShadowBatchIndex = batches.Count;
             }
@@ -221,55 +236,40 @@ public sealed class DrawList
     private static float ResolveFloat(PropertyTable block, PropertyTable material, string name, float fallback) =>
         block.TryGetFloat(name, out var value) || material.TryGetFloat(name, out value) ? value : fallback;
 
-    private sealed class DrawItemOrder : IComparer<DrawItem>
+    private static int CompareItems(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        var order = a.Phase.CompareTo(b.Phase);
+        if (order == 0)
         {
-            var order = a.Phase.CompareTo(b.Phase);
-            if (order == 0)
-            {
-                order = a.Queue.CompareTo(b.Queue);
-            }
-            if (order == 0 && a.Phase == PhaseTransparent)
-            {
-                order = b.Depth.CompareTo(a.Depth);
-            }
-            if (order == 0)
-            {
-                order = IdentityOf(a.Material).CompareTo(IdentityOf(b.Material));
-            }
-            if (order == 0)
-            {
-                order = IdentityOf(a.Texture).CompareTo(IdentityOf(b.Texture));
-            }
-            if (order == 0)
-            {
-                order = IdentityOf(a.Mesh).CompareTo(IdentityOf(b.Mesh));
-            }
-            if (order == 0)
-            {
-                order = a.SubMesh.CompareTo(b.SubMesh);
-            }
-            return order != 0 ? order : a.Order.CompareTo(b.Order);
+            order = a.Queue.CompareTo(b.Queue);
         }
-
-        // Groups equal assets together; which group comes first does not matter.
-        private static int IdentityOf(object? asset) => asset is null ? 0 : RuntimeHelpers.GetHashCode(asset);
+        if (order == 0 && a.Phase == PhaseTransparent)
+        {
+            order = b.Depth.CompareTo(a.Depth);
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.Material).CompareTo(IdentityOf(b.Material));
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.Texture).CompareTo(IdentityOf(b.Texture));
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.Mesh).CompareTo(IdentityOf(b.Mesh));
+        }
+        if (order == 0)
+        {
+            order = a.SubMesh.CompareTo(b.SubMesh);
+        }
+        return order != 0 ? order : a.Order.CompareTo(b.Order);
     }
 
-    private sealed class EmitterDepthOrder : IComparer<ParticleEmitter>
-    {
-        private Vector3 position;
-        private Vector3 forward;
+    // Groups equal assets together; which group comes first does not matter.
+    private static int IdentityOf(object? asset) => asset is null ? 0 : RuntimeHelpers.GetHashCode(asset);
 
-        public void Set(Vector3 cameraPosition, Vector3 cameraForward)
-        {
-            position = cameraPosition;
-            forward = cameraForward;
-        }
+    private int CompareEmitterDepths(ParticleEmitter a, ParticleEmitter b) => DepthOf(b).CompareTo(DepthOf(a));
 
-        public int Compare(ParticleEmitter? a, ParticleEmitter? b) => DepthOf(b!).CompareTo(DepthOf(a!));
-
-        private float DepthOf(ParticleEmitter emitter) => Vector3.Dot(emitter.Transform.Position - position, forward);
-    }
+    private float DepthOf(ParticleEmitter emitter) => Vector3.Dot(emitter.Transform.Position - sortCameraPosition, sortCameraForward);
 }

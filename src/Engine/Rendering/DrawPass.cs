@@ -6,7 +6,7 @@ public enum DrawPass
     /// <summary>Opaque renderers, grouped by material, texture and mesh so that each group is one draw.</summary>
     Opaque,
 
-    /// <summary>Drop shadows on the shadow plane, after the opaque renderers that receive them.</summary>
+    /// <summary>Drop shadows on the shadow plane, after the opaque renderers that receive them and those standing above them.</summary>
     Shadow,
 
     /// <summary>Transparent renderers, from the back to the front.</summary>

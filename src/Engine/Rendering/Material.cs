@@ -36,10 +36,16 @@ public sealed class Material
 
     public ShaderKind Shader { get; set; }
 
+    /// <summary>Whether it is blended over what lies behind it, drawn after everything opaque from back to front.</summary>
+    public bool IsTransparent => Shader is ShaderKind.Transparent or ShaderKind.UnlitTransparent;
+
+    /// <summary>Whether lights and the ambient light shade it.</summary>
+    public bool IsLit => Shader is ShaderKind.Lit or ShaderKind.Transparent;
+
     /// <summary>Lower queues draw first; unless set, <see cref="OpaqueQueue"/> or <see cref="TransparentQueue"/> by shader.</summary>
     public int RenderQueue
     {
-        get => renderQueue ?? (Shader == ShaderKind.Transparent ? TransparentQueue : OpaqueQueue);
+        get => renderQueue ?? (IsTransparent ? TransparentQueue : OpaqueQueue);
         set => renderQueue = value;
     }
 

@@ -27,15 +27,34 @@ public sealed partial class Mesh
     /// <summary>
     /// A horizontal rectangle facing +Y, centred on the origin, <paramref name="size"/> along X and Z. Seen from above,
     /// the texture's top is towards +Z; it repeats <paramref name="uvTiling"/> times (needs a repeating texture).
+    /// Lighting is worked out at vertices, so a plane that point lights should light across needs
+    /// <paramref name="segments"/> (cells along each side) of about the lights' range.
     /// </summary>
-    public static Mesh CreatePlane(Vector2 size, Vector2 uvTiling, string name = "Plane")
+    public static Mesh CreatePlane(Vector2 size, Vector2 uvTiling, int segments = 1, string name = "Plane")
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 1);
         var builder = new MeshBuilder();
-        AddBoxSide(builder, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, new Vector3(size.X, 0f, size.Y) * 0.5f, uvTiling);
+        var columns = new int[segments + 1];
+        var previous = new int[segments + 1];
+        for (var row = 0; row <= segments; row++)
+        {
+            var v = (float)row / segments;
+            for (var column = 0; column <= segments; column++)
+            {
+                var u = (float)column / segments;
+                var position = new Vector3((u - 0.5f) * size.X, 0f, (0.5f - v) * size.Y);
+                columns[column] = builder.AddVertex(position, Vector3.UnitY, new Vector2(u, v) * uvTiling);
+                if (row > 0 && column > 0)
+                {
+                    builder.AddQuad(previous[column - 1], previous[column], columns[column], columns[column - 1]);
+                }
+            }
+            (previous, columns) = (columns, previous);
+        }
         return builder.Build(name);
     }
 
-    public static Mesh CreatePlane(Vector2 size, string name = "Plane") => CreatePlane(size, Vector2.One, name);
+    public static Mesh CreatePlane(Vector2 size, string name = "Plane") => CreatePlane(size, Vector2.One, 1, name);
 
     /// <summary>
     /// A thin card with rounded corners, <paramref name="width"/> along X and <paramref name="length"/> along Z.
@@ -66,19 +85,16 @@ public sealed partial class Mesh
         return builder.Build(name);
     }
 
-    private static void AddBoxSide(MeshBuilder builder, Vector3 normal, Vector3 right, Vector3 up, Vector3 half) =>
-        AddBoxSide(builder, normal, right, up, half, Vector2.One);
-
     /// <summary>One side of a box: the square at <paramref name="normal"/> spanned by <paramref name="right"/> and <paramref name="up"/>.</summary>
-    private static void AddBoxSide(MeshBuilder builder, Vector3 normal, Vector3 right, Vector3 up, Vector3 half, Vector2 tiling)
+    private static void AddBoxSide(MeshBuilder builder, Vector3 normal, Vector3 right, Vector3 up, Vector3 half)
     {
         var center = normal * half;
         var r = right * half;
         var u = up * half;
         var topLeft = builder.AddVertex(center - r + u, normal, Vector2.Zero);
-        var topRight = builder.AddVertex(center + r + u, normal, new Vector2(tiling.X, 0f));
-        var bottomRight = builder.AddVertex(center + r - u, normal, tiling);
-        var bottomLeft = builder.AddVertex(center - r - u, normal, new Vector2(0f, tiling.Y));
+        var topRight = builder.AddVertex(center + r + u, normal, new Vector2(1f, 0f));
+        var bottomRight = builder.AddVertex(center + r - u, normal, Vector2.One);
+        var bottomLeft = builder.AddVertex(center - r - u, normal, new Vector2(0f, 1f));
         builder.AddQuad(topLeft, topRight, bottomRight, bottomLeft);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -14,6 +15,8 @@ public sealed class RenderWorld
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<Texture> releasedTextures = [];
     private readonly List<Mesh> releasedMeshes = [];
+    private Mesh? spriteQuad;
+    private Material? spriteMaterial;
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
@@ -75,6 +78,12 @@ public sealed class RenderWorld
         releasedTextures.Clear();
         releasedMeshes.Clear();
     }
+
+    /// <summary>The unit square every sprite is drawn with.</summary>
+    internal Mesh SpriteQuad => spriteQuad ??= Mesh.CreatePlane(Vector2.One, "Sprite Quad");
+
+    /// <summary>Unlit and blended: what sprites draw with unless given their own material.</summary>
+    internal Material SpriteMaterial => spriteMaterial ??= new Material("Sprite", ShaderKind.UnlitTransparent);
 
     internal void Add(Renderer renderer) => renderers.Add(renderer);
 

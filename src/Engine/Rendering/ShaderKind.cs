@@ -11,4 +11,7 @@ public enum ShaderKind
 
     /// <summary>Lit, blended over what is behind it by its alpha, drawn after everything opaque from back to front.</summary>
     Transparent,
+
+    /// <summary>Unlit and blended like <see cref="Transparent"/>: sprites, glows, pictures that keep their own colours.</summary>
+    UnlitTransparent,
 }

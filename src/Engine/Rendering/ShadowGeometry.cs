@@ -14,8 +14,8 @@ public static class ShadowGeometry
     // A real light has a size, so the soft edge widens with the caster's height above the plane.
     private const float SpreadPerHeight = 0.3f;
     private const float FadePerHeight = 0.6f;
-    // Lifts the shadow off the plane so that it never fights the table for depth.
-    private const float Lift = 0.002f;
+    /// <summary>How far above the plane shadows lie, so that they never fight the table for depth.</summary>
+    public const float Lift = 0.002f;
     private const float MinimumSine = 0.05f;
 
     /// <summary>Vertices and triangles one caster adds.</summary>

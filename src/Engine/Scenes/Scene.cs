@@ -22,10 +22,13 @@ public sealed class Scene
     public IReadOnlyList<GameObject> RootObjects => roots;
 
     /// <summary>Creates an active root object in this scene.</summary>
-    public GameObject CreateObject(string name)
+    public GameObject CreateObject(string name) => CreateObject(name, null);
+
+    /// <summary>Creates an active root object whose transform is <paramref name="transform"/> (a layout rectangle, say).</summary>
+    internal GameObject CreateObject(string name, Transform? transform)
     {
         ArgumentNullException.ThrowIfNull(name);
-        var created = new GameObject(Host, this, name);
+        var created = new GameObject(Host, this, name, transform);
         roots.Add(created);
         created.RefreshActiveInHierarchy();
         return created;

@@ -6,8 +6,8 @@ namespace Engine.Testing;
 
 /// <summary>
 /// Writes down a frame as draw commands, in the order a window backend draws it: per camera by depth, its draw list
-/// (opaque receivers, shadows, other opaque, transparent, particles), then the overlay painters. The list is
-/// refilled each frame without allocating once it has grown.
+/// (opaque renderers, shadows, opaque renderers lying in the shadow plane, transparent, particles), then the overlay
+/// painters. The list is refilled each frame without allocating once it has grown.
 /// </summary>
 public sealed class DrawCommandRecorder : IOverlayCanvas
 {
@@ -48,6 +48,15 @@ public sealed class DrawCommandRecorder : IOverlayCanvas
         ArgumentNullException.ThrowIfNull(texture);
         commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Texture", 0, "", texture.Name, new Vector3(rect.X, rect.Y, 0f), tint));
     }
+
+    public void DrawQuad(Texture? texture, in OverlayQuad quad, Color tint) =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Quad", 0, "", texture?.Name, new Vector3(quad.BottomLeft, 0f), tint));
+
+    public void PushClip(ViewportRect pixels) =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Clip", 0, "", null, new Vector3(pixels.X, pixels.Y, 0f), Color.Clear));
+
+    public void PopClip() =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Unclip", 0, "", null, Vector3.Zero, Color.Clear));
 
     private void RecordCamera(DrawList list, string camera)
     {

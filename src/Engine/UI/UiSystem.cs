@@ -1,0 +1,127 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The host's user interface: the canvases in effect, fitted to the screen and laid out at frame step 9,
+/// painted over the world in sort order, topmost first for input.
+/// </summary>
+public sealed class UiSystem : IOverlayPainter, ILayoutPass
+{
+    private readonly EngineHost host;
+    private readonly List<Canvas> canvases = [];
+    private readonly List<RectTransform> layoutDirty = [];
+    private readonly UiPaintContext paint = new();
+
+    internal UiSystem(EngineHost host) => this.host = host;
+
+    /// <summary>The canvases in effect, lowest sort order first (equal orders in the order they came).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortIfNeeded();
+            return canvases;
+        }
+    }
+
+    /// <summary>Rectangles whose layout inputs changed since the last layout pass.</summary>
+    public IReadOnlyList<RectTransform> LayoutDirty => layoutDirty;
+
+    /// <summary>Asks the next layout pass to lay out again what depends on <paramref name="rect"/>'s size.</summary>
+    public void MarkLayoutDirty(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (!layoutDirty.Contains(rect))
+        {
+            layoutDirty.Add(rect);
+        }
+    }
+
+    public void Rebuild()
+    {
+        var screen = host.Backend.Screen;
+        SortIfNeeded();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            canvases[i].FitToScreen(screen.Width, screen.Height);
+        }
+        layoutDirty.Clear();
+    }
+
+    public void Paint(IOverlayCanvas canvas)
+    {
+        SortIfNeeded();
+        paint.Begin(canvas);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            paint.Scale = canvases[i].ScaleFactor;
+            PaintBranch(canvases[i].GameObject, CanvasGroupState.Open);
+        }
+    }
+
+    internal void Add(Canvas canvas) => canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    private void PaintBranch(GameObject node, CanvasGroupState groups)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = node.Components;
+        var clipped = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true } group:
+                    groups = group.IgnoreParentGroups ? CanvasGroupState.Open.Under(group) : groups.Under(group);
+                    break;
+                case RectMask { Enabled: true } when node.Transform is RectTransform rect:
+                    var pixels = rect.ScreenRect;
+                    paint.Canvas.PushClip(new ViewportRect(pixels.X, pixels.Y, pixels.Width, pixels.Height));
+                    clipped = true;
+                    break;
+            }
+        }
+        if (groups.Alpha > 0f)
+        {
+            paint.Alpha = groups.Alpha;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                {
+                    graphic.Paint(paint);
+                }
+            }
+            var children = node.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                PaintBranch(children[i].GameObject, groups);
+            }
+        }
+        if (clipped)
+        {
+            paint.Canvas.PopClip();
+        }
+    }
+
+    private void SortIfNeeded()
+    {
+        // Insertion sort every time: stable, allocation-free, linear on the already sorted list, and sort orders may change.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var item = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > item.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = item;
+        }
+    }
+}
