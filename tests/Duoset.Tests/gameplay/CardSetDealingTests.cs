@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Foundation;
 using Engine.Core;
 using Oakhollow;
@@ -107,7 +108,7 @@ public sealed class CardSetDealingTests : GameStaticsTest
     }
 
     [Fact]
-    public void ARestoredDealPutsTheSameCardsInTheSameSlotsAndKeepsCollectedSlotsEmpty()
+    public void ABoardDealtAgainFromItsStoredRecordHasTheSameCardsInTheSameSlotsAndItsGaps()
     {
         using var table = new CardTable();
         FisherYatesShuffle.RandomGenerator = new Random(3);
@@ -117,9 +118,11 @@ public sealed class CardSetDealingTests : GameStaticsTest
         dealt[9] = null;
         var record = new SavedGameSession { CardSetID = "cardset.test.00001.0" };
         record.RecordCardLayout(dealt);
+        var serializer = new TextSerializer();
+        var reloaded = serializer.Load<SavedGameSession>(serializer.Save(record))!;
         var otherBoard = table.Test.Host.Scenes.GetLoaded("Table")!.CreateObject("resumed board").Transform;
 
-        var restored = cardSet.SpawnCards(record, otherBoard);
+        var restored = cardSet.SpawnCards(reloaded, otherBoard);
 
         Assert.NotNull(restored);
         Assert.Equal(CardTable.Motifs(dealt), CardTable.Motifs(restored));
