@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Testing;
 
 namespace Duoset.Tests.Persistence;
 
@@ -21,20 +22,5 @@ internal static class DesktopGame
         return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 
-    private static string Executable()
-    {
-        var solution = new DirectoryInfo(AppContext.BaseDirectory);
-        while (solution is not null && !File.Exists(Path.Combine(solution.FullName, "Duoset.slnx")))
-        {
-            solution = solution.Parent;
-        }
-        if (solution is null)
-        {
-            throw new InvalidOperationException("cannot find the solution folder above " + AppContext.BaseDirectory);
-        }
-        // The suite's own output folder names its configuration: bin/<configuration>/<framework>.
-        var configuration = Path.GetFileName(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)));
-        var dll = Path.Combine(solution.FullName, "src", "Duoset.Desktop", "bin", configuration!, "net10.0", "Duoset.Desktop.dll");
-        return File.Exists(dll) ? dll : throw new FileNotFoundException("build the solution first", dll);
-    }
+    private static string Executable() => BuiltProgram.Locate("src/Duoset.Desktop", "Duoset.Desktop");
 }
