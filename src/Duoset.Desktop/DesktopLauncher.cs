@@ -1,6 +1,7 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Desktop.Demo;
 using Brookmere.Duoset.Desktop.Developer;
+using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Engine.Backends;
 using Engine.Core;
@@ -55,9 +56,12 @@ internal static class DesktopLauncher
             raylib.Log = host.Log;
         }
         WireGameStatics(host, quietAfterStartUp: options.LogLevel is null);
+        // The save file lives for the whole run; it is written on focus loss and at quit.
+        var saveManager = host.Scenes.PersistentScene.CreateObject("Save Manager");
+        saveManager.AddComponent<SaveManager>();
         if (options.SaveStressCount is { } saves)
         {
-            SaveStress.Start(host, saves);
+            SaveStress.Attach(saveManager, saves);
         }
         CardTableDemo.Register(host);
         host.Scenes.LoadAsync(CardTableDemo.SceneName);

@@ -15,13 +15,11 @@ public sealed class SaveStress : Component
 
     private int savesLeft;
 
-    /// <summary>Builds the save manager and the stress driver in the persistent scene.</summary>
-    public static void Start(EngineHost host, int saves)
+    /// <summary>Adds the stress driver beside the save manager it drives.</summary>
+    public static void Attach(GameObject saveManager, int saves)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        var carrier = host.Scenes.PersistentScene.CreateObject("Save Manager");
-        carrier.AddComponent<SaveManager>();
-        carrier.AddComponent<SaveStress>().savesLeft = saves;
+        ArgumentNullException.ThrowIfNull(saveManager);
+        saveManager.AddComponent<SaveStress>().savesLeft = saves;
     }
 
     protected override void Awake()
