@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI.Layout;
 
 namespace Engine.UI;
 
@@ -47,6 +48,8 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         {
             canvases[i].FitToScreen(screen.Width, screen.Height);
         }
+        // After fitting, so that groups resized by a new screen size are laid out in the same frame.
+        LayoutPass.Run(layoutDirty);
         layoutDirty.Clear();
     }
 
