@@ -83,7 +83,7 @@ public sealed class UiNode
     public GameObject Build(GameObject parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        ThrowIfBuilt();
+        Claim();
         return Fill(parent.CreateUiChild(Name));
     }
 
@@ -91,17 +91,29 @@ public sealed class UiNode
     public GameObject Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ThrowIfBuilt();
+        Claim();
         return Fill(scene.CreateUiObject(Name));
     }
 
-    private void ThrowIfBuilt()
+    /// <summary>Checks, before anything is made, that this node and its layout components have not been used.</summary>
+    private void Claim()
     {
         if (built)
         {
             throw new InvalidOperationException($"'{Name}' has been built already; copy the built object instead.");
         }
+        ThrowIfAttached(Fitter);
+        ThrowIfAttached(Layout);
+        ThrowIfAttached(Element);
         built = true;
+    }
+
+    private void ThrowIfAttached(Component? component)
+    {
+        if (component?.GameObject is { } owner)
+        {
+            throw new InvalidOperationException($"The {component.GetType().Name} given to '{Name}' belongs to '{owner.Name}' already.");
+        }
     }
 
     private GameObject Fill(GameObject element)
@@ -150,14 +162,9 @@ public sealed class UiNode
 
     private static void Attach(GameObject element, Component? component)
     {
-        if (component is null)
+        if (component is not null)
         {
-            return;
+            element.Attach(component);
         }
-        if (component.GameObject is not null)
-        {
-            throw new InvalidOperationException($"{component.GetType().Name} for '{element.Name}' belongs to '{component.GameObject.Name}' already.");
-        }
-        element.Attach(component);
     }
 }
