@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.UI.Layout;
 
 namespace Engine.UI;
 
@@ -49,7 +48,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
             canvases[i].FitToScreen(screen.Width, screen.Height);
         }
         // After fitting, so that groups resized by a new screen size are laid out in the same frame.
-        LayoutPass.Run(layoutDirty);
+        Layout.LayoutPass.Run(layoutDirty);
         layoutDirty.Clear();
     }
 

@@ -131,11 +131,26 @@ public sealed class LayoutRebuildTests
     }
 
     [Fact]
+    public void ACopiedGroupLaysOutItsOwnChildren()
+    {
+        using var scene = new Scene();
+        var copy = scene.Row.GameObject.Instantiate(scene.Stage.Canvas.Transform).GetComponent<HorizontalLayoutGroup>()!;
+        copy.Spacing = 5;
+        scene.Stage.Layout();
+        Assert.Equal(new Rect(15, 0, 20, 100), LayoutStage.Box(copy.Transform.GetChild(1).GameObject.Rect()));
+        Assert.Equal(new Rect(10, 0, 20, 100), LayoutStage.Box(scene.Children[1]));
+        LayoutStage.Child(copy, 40, 20);
+        scene.Stage.Layout();
+        Assert.Equal(new Rect(75, 0, 40, 100), LayoutStage.Box(copy.Transform.GetChild(3).GameObject.Rect()));
+        Assert.Equal(3, scene.Row.Transform.ChildCount);
+    }
+
+    [Fact]
     public void ASetterLaysOutOnlyTheLayoutItTouched()
     {
         using var stage = new LayoutStage();
         var (left, leftText) = TextList(stage, "left");
-        var (right, rightText) = TextList(stage, "right");
+        var (_, rightText) = TextList(stage, "right");
         stage.Layout();
         var leftReads = leftText.HeightReads;
         var rightReads = rightText.HeightReads;
@@ -150,7 +165,6 @@ public sealed class LayoutRebuildTests
         Assert.True(leftText.HeightReads > leftReads, "the touched list was not laid out");
         Assert.Equal(rightReads, rightText.HeightReads);
         Assert.Equal(nudged, rightText.GameObject.Rect().AnchoredPosition);
-        Assert.NotNull(right);
     }
 
     [Fact]

@@ -36,18 +36,7 @@ public sealed class LinearLayoutGroupTests
         new("uncontrolled and expanded, they sit in their share by the alignment", 400, 10, 10, 5, 0.5f, false, true, false, [new(0, 40, 0), new(0, 60, 0)], [(78.75f, 40), (261.25f, 60)]),
     ];
 
-    public static TheoryData<int, AlongCase> Along()
-    {
-        var data = new TheoryData<int, AlongCase>();
-        foreach (var axis in new[] { 0, 1 })
-        {
-            foreach (var item in AlongCases)
-            {
-                data.Add(axis, item);
-            }
-        }
-        return data;
-    }
+    public static TheoryData<int, AlongCase> Along() => OnBothAxes(AlongCases);
 
     [Theory]
     [MemberData(nameof(Along))]
@@ -91,18 +80,7 @@ public sealed class LinearLayoutGroupTests
         new("an uncontrolled expanded child sits in the whole room by the alignment", 0.5f, false, true, new(0, 44, 0), 23, 44),
     ];
 
-    public static TheoryData<int, AcrossCase> Across()
-    {
-        var data = new TheoryData<int, AcrossCase>();
-        foreach (var axis in new[] { 0, 1 })
-        {
-            foreach (var item in AcrossCases)
-            {
-                data.Add(axis, item);
-            }
-        }
-        return data;
-    }
+    public static TheoryData<int, AcrossCase> Across() => OnBothAxes(AcrossCases);
 
     /// <summary><paramref name="axis"/> is the cross axis: the group is 100 across, padded 10 before and 20 after.</summary>
     [Theory]
@@ -193,6 +171,20 @@ public sealed class LinearLayoutGroupTests
         // Inside the 580-wide row, the flexible cell takes what the fixed one leaves.
         Assert.Equal(new Rect(4, 6, 580 - 4 - 5 - 60 - 4, 30), LayoutStage.Box(rows[0].Transform.GetChild(0).GameObject.Rect()));
         Assert.Equal(new Rect(580 - 4 - 60, 6, 60, 20), LayoutStage.Box(rows[0].Transform.GetChild(1).GameObject.Rect()));
+    }
+
+    /// <summary>Each case once for a horizontal and once for a vertical group.</summary>
+    private static TheoryData<int, T> OnBothAxes<T>(T[] cases)
+    {
+        var data = new TheoryData<int, T>();
+        foreach (var axis in new[] { 0, 1 })
+        {
+            foreach (var item in cases)
+            {
+                data.Add(axis, item);
+            }
+        }
+        return data;
     }
 
     private static LinearLayoutGroup Linear(LayoutStage stage, int axis, float length, float across) =>
