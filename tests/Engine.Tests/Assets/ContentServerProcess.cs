@@ -21,6 +21,9 @@ internal sealed class ContentServerProcess : IDisposable
         Port = port;
     }
 
+    /// <summary>The dotnet host that runs this test, so the server runs on the same runtime.</summary>
+    public static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     public string Root { get; }
 
     public int Port { get; }
@@ -29,13 +32,13 @@ internal sealed class ContentServerProcess : IDisposable
 
     public static ContentServerProcess Start(string root, int port = 0)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { ServerPath(), "--root", root, "--port", port.ToString() })
+        foreach (var argument in new[] { ServerPath, "--root", root, "--port", port.ToString() })
         {
             start.ArgumentList.Add(argument);
         }
@@ -88,7 +91,8 @@ internal sealed class ContentServerProcess : IDisposable
         process.Dispose();
     }
 
-    private static string ServerPath() =>
+    /// <summary>The server's built program, as the test project records it at build time.</summary>
+    public static string ServerPath =>
         typeof(ContentServerProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(attribute => attribute.Key == "ContentServerPath").Value!;
 }

@@ -58,9 +58,10 @@ internal sealed class TestContent : IDisposable
     }
 
     /// <summary>Writes both catalogs; call after the last <see cref="Add(AssetLocationKind, string, string, string, string, byte[], string[])"/>.</summary>
-    public TestContent WriteCatalogs()
+    /// <param name="listRemoteInShipped">The shipped catalog lists the remote groups too, so they are known without a server.</param>
+    public TestContent WriteCatalogs(bool listRemoteInShipped = false)
     {
-        WriteShippedCatalog(Catalog(shippedGroups));
+        WriteShippedCatalog(Catalog(listRemoteInShipped ? [.. shippedGroups.Select(g => g!.DeepClone()), .. remoteGroups.Select(g => g!.DeepClone())] : shippedGroups));
         WriteRemoteCatalog(Catalog(remoteGroups));
         return this;
     }
