@@ -40,5 +40,5 @@ public sealed class AssetDownload : AssetOperation
         base.Release();
     }
 
-    private protected override void OnEnding(AssetStatus status) => cancellation.Dispose();
+    private protected override void OnEnded() => cancellation.Dispose();
 }

@@ -8,11 +8,9 @@ namespace Engine.Assets;
 /// </summary>
 public abstract class AssetOperation : IWaitCondition
 {
-    private Action<AssetOperation>? completed;
-
     private protected AssetOperation(string description) => Description = description;
 
-    /// <summary>What was asked for, for logs ("load 'cardset.x_CardSet'").</summary>
+    /// <summary>What was asked for, for logs ("load of 'cardset.sea.00002.0_CardSet' as CardSet").</summary>
     public string Description { get; }
 
     public AssetStatus Status { get; private set; }
@@ -29,21 +27,6 @@ public abstract class AssetOperation : IWaitCondition
 
     bool IWaitCondition.IsComplete => IsDone;
 
-    /// <summary>Runs once when the operation ends; a callback added after that runs at once.</summary>
-    public event Action<AssetOperation> Completed
-    {
-        add
-        {
-            if (IsDone)
-            {
-                value(this);
-                return;
-            }
-            completed += value;
-        }
-        remove => completed -= value;
-    }
-
     public override string ToString() => Error is null ? $"{Description}: {Status}" : $"{Description}: {Status} ({Error})";
 
     internal void Succeed() => End(AssetStatus.Succeeded, AssetFailure.None, null);
@@ -59,7 +42,6 @@ public abstract class AssetOperation : IWaitCondition
             throw new InvalidOperationException($"The handle of '{Description}' was released already.");
         }
         IsValid = false;
-        completed = null;
     }
 
     private protected void ThrowIfReleased()
@@ -70,7 +52,7 @@ public abstract class AssetOperation : IWaitCondition
         }
     }
 
-    private protected virtual void OnEnding(AssetStatus status)
+    private protected virtual void OnEnded()
     {
     }
 
@@ -83,9 +65,6 @@ public abstract class AssetOperation : IWaitCondition
         Status = status;
         Failure = failure;
         Error = error;
-        OnEnding(status);
-        var callbacks = completed;
-        completed = null;
-        callbacks?.Invoke(this);
+        OnEnded();
     }
 }

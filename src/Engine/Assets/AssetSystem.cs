@@ -120,14 +120,7 @@ public sealed partial class AssetSystem : IDisposable
                 continue;
             }
             pending.RemoveAt(i);
-            try
-            {
-                work.Publish();
-            }
-            catch (Exception exception)
-            {
-                host.ReportCallbackException(exception, "the end of an asset operation");
-            }
+            work.Publish();
         }
     }
 

@@ -29,9 +29,8 @@ public sealed class AssetDownloadTests : IDisposable
     [Fact]
     public void ARemoteGroupDownloadsWithRisingProgressIntoTheCacheUnderItsHashes()
     {
-        content.WriteCatalogs();
-        using var server = ContentServerProcess.Start(content.ServerRoot);
-        using var test = content.StartHost(server.Address);
+        using var served = Serve();
+        var test = served.Test;
         var assets = test.Host.Assets;
         Assert.Equal(SeaSize, Size(test, Sea));
         Assert.Equal(0, Size(test, Forest));
@@ -175,9 +174,8 @@ public sealed class AssetDownloadTests : IDisposable
     [Fact]
     public void ACancelledDownloadEndsCancelledAndCachesNothingOfTheFileInFlight()
     {
-        content.WriteCatalogs();
-        using var server = ContentServerProcess.Start(content.ServerRoot);
-        using var test = content.StartHost(server.Address);
+        using var served = Serve();
+        var test = served.Test;
         var assets = test.Host.Assets;
 
         AssetDownload download;
@@ -197,9 +195,8 @@ public sealed class AssetDownloadTests : IDisposable
     [Fact]
     public void ClearingTheCacheDeletesTheDownloadedFilesAndTheSizesGoBackToFull()
     {
-        content.WriteCatalogs();
-        using var server = ContentServerProcess.Start(content.ServerRoot);
-        using var test = content.StartHost(server.Address);
+        using var served = Serve();
+        var test = served.Test;
         var assets = test.Host.Assets;
         var shippedBefore = TestContent.FilesUnder(content.ShippedFolder);
         Download(test, Sea);
@@ -215,6 +212,14 @@ public sealed class AssetDownloadTests : IDisposable
         Assert.Equal(SeaSize, Size(test, Sea));
         Assert.Equal(shippedBefore, TestContent.FilesUnder(content.ShippedFolder));
         Assert.True(assets.FindByKey(Forest + "_CardSet")!.IsLocal);
+    }
+
+    /// <summary>The catalogs written, the server started on them, and a host on that server.</summary>
+    private Served Serve()
+    {
+        content.WriteCatalogs();
+        var server = ContentServerProcess.Start(content.ServerRoot);
+        return new Served(server, content.StartHost(server.Address));
     }
 
     private static void Download(TestHost test, string terms)
@@ -254,4 +259,13 @@ public sealed class AssetDownloadTests : IDisposable
     }
 
     public void Dispose() => content.Dispose();
+
+    private sealed record Served(ContentServerProcess Server, TestHost Test) : IDisposable
+    {
+        public void Dispose()
+        {
+            Test.Dispose();
+            Server.Dispose();
+        }
+    }
 }
