@@ -5,7 +5,7 @@ namespace Engine.Assets;
 /// <summary>
 /// Downloaded asset files under "cache/assets" in the data directory. Files are named by their SHA-256, never
 /// by anything the server sends; a download lands in "partial" first and is moved into "files" only once its
-/// size and hash match the catalog. The set of sound files is main-thread state.
+/// size and hash match the catalog. The set of verified files is main-thread state.
 /// </summary>
 internal sealed class AssetCache : IAssetFileSource
 {
@@ -15,11 +15,9 @@ internal sealed class AssetCache : IAssetFileSource
     private const string PartialFolder = Folder + "/partial";
 
     private readonly DataDirectory data;
-    private readonly HashSet<string> soundHashes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> verifiedHashes = new(StringComparer.Ordinal);
 
     public AssetCache(DataDirectory data) => this.data = data;
-
-    public DataDirectory Data => data;
 
     /// <summary>
     /// Keeps the cached files of <paramref name="remote"/> whose size matches, deletes those that do not, and
@@ -30,7 +28,7 @@ internal sealed class AssetCache : IAssetFileSource
         DeleteFolder(PartialFolder);
         foreach (var location in remote)
         {
-            if (soundHashes.Contains(location.Sha256))
+            if (verifiedHashes.Contains(location.Sha256))
             {
                 continue;
             }
@@ -41,7 +39,7 @@ internal sealed class AssetCache : IAssetFileSource
             }
             if (file.Length == location.Size)
             {
-                soundHashes.Add(location.Sha256);
+                verifiedHashes.Add(location.Sha256);
                 continue;
             }
             log.Warning($"The cached file of '{location.Key}' is {file.Length} bytes, not {location.Size}; it is deleted.");
@@ -49,7 +47,7 @@ internal sealed class AssetCache : IAssetFileSource
         }
     }
 
-    public bool HasFile(AssetLocation location) => soundHashes.Contains(location.Sha256);
+    public bool HasFile(AssetLocation location) => verifiedHashes.Contains(location.Sha256);
 
     public string PathOf(AssetLocation location) => PathOfHash(location.Sha256);
 
@@ -65,21 +63,21 @@ internal sealed class AssetCache : IAssetFileSource
     }
 
     /// <summary>Counts a file stored by <see cref="Store"/> as present. Main thread.</summary>
-    public void Admit(string sha256) => soundHashes.Add(sha256);
+    public void Admit(string sha256) => verifiedHashes.Add(sha256);
 
     public void Discard(AssetLocation location) => Delete(location.Sha256);
 
     /// <summary>Deletes the cached file with this hash; true when there was one.</summary>
     public bool Delete(string sha256)
     {
-        soundHashes.Remove(sha256);
+        verifiedHashes.Remove(sha256);
         return data.Delete($"{FilesFolder}/{sha256}");
     }
 
     /// <summary>Deletes every cached asset file and every broken download; the catalog copy stays.</summary>
     public void DeleteAll()
     {
-        soundHashes.Clear();
+        verifiedHashes.Clear();
         DeleteFolder(FilesFolder);
         DeleteFolder(PartialFolder);
     }

@@ -8,8 +8,8 @@ public sealed partial class AssetSystem
     /// </summary>
     public AssetOperation<long> GetDownloadSize(params IReadOnlyList<string> terms)
     {
-        var operation = new AssetOperation<long>($"download size of {Describe(terms)}");
         var matched = Match(terms);
+        var operation = new AssetOperation<long>($"download size of {Describe(terms)}");
         if (matched.Count == 0)
         {
             Defer(() => operation.Fail(AssetFailure.UnknownKey, NoMatch(terms)));
@@ -37,8 +37,8 @@ public sealed partial class AssetSystem
     /// </summary>
     public AssetDownload DownloadDependencies(params IReadOnlyList<string> terms)
     {
-        var description = $"download of {Describe(terms)}";
         var matched = Match(terms);
+        var description = $"download of {Describe(terms)}";
         if (matched.Count == 0)
         {
             var unknown = new AssetDownload(description, 0);
@@ -93,7 +93,7 @@ public sealed partial class AssetSystem
     /// <summary>Deletes every downloaded asset file.</summary>
     public void ClearCache()
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
+        RequireCatalog();
         cache.DeleteAll();
         host.Log.Info($"{LogPrefix}Cleared the whole asset cache.");
     }

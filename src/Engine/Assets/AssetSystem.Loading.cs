@@ -28,8 +28,8 @@ public sealed partial class AssetSystem
     /// </summary>
     public AssetOperation<IReadOnlyList<T>> LoadAll<T>(params IReadOnlyList<string> terms)
     {
-        var operation = new AssetOperation<IReadOnlyList<T>>($"load of {Describe(terms)} as {typeof(T).Name}");
         var locations = Match(terms).FindAll(location => Loaders.Find<T>(location.Type) is not null);
+        var operation = new AssetOperation<IReadOnlyList<T>>($"load of {Describe(terms)} as {typeof(T).Name}");
         StartLoad<T, IReadOnlyList<T>>(operation, locations, static values => values);
         return operation;
     }

@@ -37,6 +37,11 @@ internal sealed class ContentTransfer
         try
         {
             using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
+            // Content comes from the configured host only, even when the server redirects elsewhere.
+            if (response.RequestMessage?.RequestUri is { } answered && Uri.Compare(answered, address, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) != 0)
+            {
+                throw new TransferFailedException($"Unable to load from URL '{address}': the server redirects to another host, '{answered.GetLeftPart(UriPartial.Authority)}'.", isDamage: false);
+            }
             if (!response.IsSuccessStatusCode)
             {
                 throw new TransferFailedException($"Unable to load from URL '{address}': HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd() + ".", isDamage: false);

@@ -34,7 +34,7 @@ public sealed class WebClient : IDisposable
     }
 
     /// <summary>How long a request may wait for its answer.</summary>
-    public TimeSpan Timeout { get; }
+    internal TimeSpan Timeout { get; }
 
     /// <summary>The shared connection pool, for transfers streamed straight to disk.</summary>
     internal HttpClient Http => http;

@@ -172,6 +172,19 @@ public sealed class AssetDownloadTests : IDisposable
     }
 
     [Fact]
+    public void AServerRedirectingToAnotherHostIsRefused()
+    {
+        content.WriteCatalogs();
+        using var server = ContentServerProcess.Start(content.ServerRoot);
+        using var redirecting = new RedirectingServer(server.Address);
+
+        using var test = content.StartHost(redirecting.Address);
+
+        Assert.True(test.LogLines.Contains("the server redirects to another host"));
+        Assert.Equal([Forest + "_CardSet"], test.Host.Assets.Locations.Select(location => location.Key));
+    }
+
+    [Fact]
     public void ACancelledDownloadEndsCancelledAndCachesNothingOfTheFileInFlight()
     {
         using var served = Serve();
