@@ -46,6 +46,7 @@ public sealed partial class AssetSystem : IDisposable
     /// <summary>Tests pause a download here: it runs on the worker after each chunk written.</summary>
     internal Action? AfterDownloadChunk
     {
+        get => transfer.AfterChunk;
         set => transfer.AfterChunk = value;
     }
 
