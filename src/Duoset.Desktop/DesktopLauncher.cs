@@ -50,6 +50,8 @@ internal static class DesktopLauncher
             Seed = options.Seed,
             LogLevel = options.LogLevel ?? LogLevel.Warning,
             LogSinks = [console],
+            ShippedContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentHost = options.ContentHost,
         });
         if (host.Backend is RaylibBackend raylib)
         {

@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The content server's base address; null plays on the shipped content alone.</summary>
+    public string? ContentHost { get; init; }
+
     /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
     public string? ScriptPath { get; init; }
 
