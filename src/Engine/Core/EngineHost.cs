@@ -10,6 +10,7 @@ using Engine.Routines;
 using Engine.Scenes;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Events;
 
 namespace Engine.Core;
 
@@ -52,6 +53,8 @@ public sealed partial class EngineHost : IDisposable
         Ui = new UiSystem(this);
         Rendering.Overlays.Add(Ui);
         LayoutPasses.Add(Ui);
+        UiEvents = new EventSystem(this);
+        InputRouters.Add(UiEvents);
         Platform = new PlatformServices(this);
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
@@ -91,6 +94,9 @@ public sealed partial class EngineHost : IDisposable
 
     /// <summary>The canvases of the user interface, laid out at step 9 and painted over the world.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>The user interface's input router, first at step 2: pointer events, selection, keyboard navigation.</summary>
+    public EventSystem UiEvents { get; }
 
     /// <summary>The colliders in effect and ray-casts against them.</summary>
     public PhysicsWorld Physics { get; }
