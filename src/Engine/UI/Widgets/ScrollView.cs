@@ -226,18 +226,22 @@ public sealed class ScrollView : Component,
     {
         if (Movement == ScrollMovement.Elastic && offset != 0f)
         {
-            position = Spring.SmoothDamp(position, position + offset, ref velocity, Elasticity, deltaTime);
+            var edge = position + offset;
+            position = Spring.SmoothDamp(position, edge, ref velocity, Elasticity, deltaTime);
+            if (MathF.Abs(edge - position) < RestingOffset)
+            {
+                // Land on the edge itself rather than resting a hair away from it.
+                position = edge;
+                velocity = 0f;
+            }
         }
         else if (Inertia)
         {
             velocity *= MathF.Pow(DecelerationRate, deltaTime);
+            velocity = MathF.Abs(velocity) < StoppedSpeed ? 0f : velocity;
             position += velocity * deltaTime;
         }
         else
-        {
-            velocity = 0f;
-        }
-        if (MathF.Abs(velocity) < StoppedSpeed)
         {
             velocity = 0f;
         }
