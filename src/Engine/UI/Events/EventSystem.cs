@@ -95,7 +95,7 @@ public sealed class EventSystem : IInputRouter
     /// <summary>Moves the selection to the nearest navigable element in <paramref name="direction"/>; false when nothing lies that way.</summary>
     public bool Navigate(MoveDirection direction)
     {
-        if (Selected is null)
+        if (Selected is not { Transform: RectTransform })
         {
             return false;
         }

@@ -5,8 +5,9 @@ using Engine.UI.Events;
 namespace Engine.UI.Widgets;
 
 /// <summary>
-/// Shows a part of a larger content rectangle through a viewport (give the viewport a <see cref="RectMask"/>).
-/// The content, a child of the viewport, moves by dragging, with inertia after release, and by the wheel; past
+/// Shows a part of a larger content rectangle through a viewport (give the viewport a <see cref="RectMask"/>, and
+/// an image so that drags between rows reach it). The content, a child of the viewport, moves by dragging, with
+/// inertia after release, and by the wheel; a press stops it coasting. Past
 /// the edges it springs back, stops, or goes on as <see cref="Movement"/> says. Content smaller than the viewport
 /// rests where its pivot puts it. Positions are in the viewport's units; the clock is the unscaled one.
 /// </summary>

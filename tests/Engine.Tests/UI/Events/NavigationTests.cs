@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Tests.Rendering;
 using Engine.UI;
 using Engine.UI.Events;
 using Engine.UI.Widgets;
@@ -178,10 +179,10 @@ public sealed class NavigationTests
         Assert.Null(ui.Events.Selected);
     }
 
+    public static TheoryData<string> WaysOff => [.. ComponentSwitch.WaysOff];
+
     [Theory]
-    [InlineData("disable")]
-    [InlineData("deactivate")]
-    [InlineData("destroy")]
+    [MemberData(nameof(WaysOff))]
     public void ASelectedElementThatGoesAwayIsNoLongerSelected(string way)
     {
         using var ui = new UiScene();
@@ -189,18 +190,7 @@ public sealed class NavigationTests
         var button = grid["r1c1"];
         button.Select();
 
-        switch (way)
-        {
-            case "disable":
-                button.Enabled = false;
-                break;
-            case "deactivate":
-                button.GameObject.SetActive(false);
-                break;
-            default:
-                button.GameObject.Destroy();
-                break;
-        }
+        ComponentSwitch.Off(button, button.Transform.Parent!.GameObject, way);
         ui.Test.RunFrames(2);
 
         Assert.Null(ui.Events.Selected);

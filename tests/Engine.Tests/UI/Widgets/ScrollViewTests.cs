@@ -122,6 +122,23 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void APressStopsACoastingList()
+    {
+        using var ui = new UiScene();
+        var (view, _) = List(ui);
+        var centre = new Vector2(300, 200);
+        ui.Input.Drag(centre, centre + new Vector2(0, 300), frames: 6);
+        ui.Test.RunFrames(3);
+
+        ui.Input.Pointer(centre, pressed: true);
+        var held = Scrolled(view);
+        ui.Test.RunFrames(5);
+
+        Assert.Equal(held, Scrolled(view));
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+
+    [Fact]
     public void WithoutInertiaTheListStopsWhereItIsLetGo()
     {
         using var ui = new UiScene();
