@@ -11,6 +11,7 @@ using Engine.Routines;
 using Engine.Scenes;
 using Engine.Tweens;
 using Engine.UI;
+using Engine.UI.Events;
 
 namespace Engine.Core;
 
@@ -53,6 +54,8 @@ public sealed partial class EngineHost : IDisposable
         Ui = new UiSystem(this);
         Rendering.Overlays.Add(Ui);
         LayoutPasses.Add(Ui);
+        UiEvents = new EventSystem(this);
+        InputRouters.Add(UiEvents);
         Platform = new PlatformServices(this);
         Assets = new AssetSystem(this);
         Scenes = new SceneManager(this);
@@ -93,6 +96,9 @@ public sealed partial class EngineHost : IDisposable
 
     /// <summary>The canvases of the user interface, laid out at step 9 and painted over the world.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>The user interface's input router, first at step 2: pointer events, selection, keyboard navigation.</summary>
+    public EventSystem UiEvents { get; }
 
     /// <summary>The colliders in effect and ray-casts against them.</summary>
     public PhysicsWorld Physics { get; }

@@ -12,6 +12,12 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A multiplier on <see cref="Color"/> owned by widget state transitions, so they never overwrite the colour itself.</summary>
+    public Color StateTint { get; set; } = Color.White;
+
+    /// <summary>The colour to paint with: <see cref="Color"/> under <see cref="StateTint"/>.</summary>
+    public Color PaintColor => Color * StateTint;
+
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform Rect => GameObject.Rect();

@@ -1,0 +1,7 @@
+namespace Engine.UI.Events;
+
+/// <summary>Told when a pointer comes over this element or any of its children.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

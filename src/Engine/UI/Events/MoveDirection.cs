@@ -1,0 +1,9 @@
+namespace Engine.UI.Events;
+
+public enum MoveDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+}
