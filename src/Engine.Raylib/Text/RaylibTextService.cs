@@ -1,0 +1,127 @@
+using System.Numerics;
+using Engine.UI.Text;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend.Text;
+
+/// <summary>
+/// Fonts in the window: each face is rasterised at the whole pixel size it is drawn at, one raylib font per
+/// face and size, with the letters of every language the game speaks. Sizes not drawn for a while are let go
+/// once there are many, between frames so no queued draw still needs them.
+/// </summary>
+internal sealed class RaylibTextService : ITextService, IDisposable
+{
+    private const int MaxFonts = 32;
+
+    /// <summary>Larger text magnifies this size rather than filling ever bigger atlases.</summary>
+    private const int MaxAtlasSize = 160;
+
+    private const float HasGlyphProbeSize = 16f;
+
+    private readonly Action<string> warn;
+    private readonly int[] codePoints = TextCodePoints.All.ToArray();
+    private readonly List<FaceFile?> faces = [null];
+    private readonly Dictionary<string, FontFace?> byPath = [];
+    private readonly Dictionary<(int Face, int Size), SizedFont> fonts = [];
+    private readonly SizedFont builtIn = SizedFont.BuiltIn();
+    private long frame;
+
+    public RaylibTextService(Action<string> warn) => this.warn = warn;
+
+    public FontFace? LoadFace(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!byPath.TryGetValue(path, out var face))
+        {
+            var file = FaceFile.Read(path);
+            if (file is not null)
+            {
+                face = new FontFace(faces.Count);
+                faces.Add(file);
+            }
+            byPath.Add(path, face);
+        }
+        return face;
+    }
+
+    public float Advance(FontFace face, int codePoint, float pixelSize)
+    {
+        var (font, magnification) = Resolve(face, pixelSize);
+        return font.Advance(codePoint) * magnification;
+    }
+
+    public LineMetrics Metrics(FontFace face, float pixelSize)
+    {
+        var (font, magnification) = Resolve(face, pixelSize);
+        return font.Metrics.Scaled(magnification);
+    }
+
+    public bool HasGlyph(FontFace face, int codePoint) => Resolve(face, HasGlyphProbeSize).Font.Has(codePoint);
+
+    /// <summary>Draws one line with its top-left at <paramref name="topLeft"/> in raylib's top-left pixels.</summary>
+    public void Draw(ReadOnlySpan<char> text, FontFace face, float pixelSize, Vector2 topLeft, float scale, Color tint)
+    {
+        var (font, magnification) = Resolve(face, pixelSize);
+        font.Draw(text, topLeft, magnification * scale, tint);
+    }
+
+    /// <summary>Called before a frame is drawn: lets go of sizes not used in the last two frames while there are too many.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        while (fonts.Count > MaxFonts)
+        {
+            var oldest = (Face: -1, Size: 0);
+            var oldestUse = frame - 1;
+            foreach (var (key, font) in fonts)
+            {
+                if (font.LastUsed < oldestUse)
+                {
+                    oldest = key;
+                    oldestUse = font.LastUsed;
+                }
+            }
+            if (oldest.Face < 0)
+            {
+                return;
+            }
+            fonts.Remove(oldest, out var evicted);
+            evicted!.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+        {
+            font.Dispose();
+        }
+        fonts.Clear();
+    }
+
+    /// <summary>The font that draws <paramref name="face"/> at <paramref name="pixelSize"/> (an em size) and how much it is magnified.</summary>
+    private (SizedFont Font, float Magnification) Resolve(FontFace face, float pixelSize)
+    {
+        if (faces[face.Id] is not { } file)
+        {
+            // The pixel font only stays crisp magnified by whole steps.
+            return (builtIn, MathF.Max(1f, MathF.Round(pixelSize / builtIn.Size)));
+        }
+        var size = Math.Max(1, (int)MathF.Round(pixelSize * file.SizePerEm));
+        var atlasSize = Math.Min(size, MaxAtlasSize);
+        var magnification = size / (float)atlasSize;
+        if (!fonts.TryGetValue((face.Id, atlasSize), out var font))
+        {
+            font = SizedFont.Load(file, atlasSize, codePoints);
+            if (font is null)
+            {
+                warn($"[Text] raylib could not draw the font '{file.Path}'; its text is drawn in the built-in font.");
+                faces[face.Id] = null;
+                return Resolve(face, pixelSize);
+            }
+            fonts.Add((face.Id, atlasSize), font);
+        }
+        font.LastUsed = frame;
+        return (font, magnification);
+    }
+}
