@@ -26,7 +26,7 @@ public sealed class FontLibrary
 
     /// <summary>Looks for the interface font the way <see cref="FontDiscovery"/> does on this machine.</summary>
     public static FontLibrary ForThisMachine(ITextService text, EngineLog log) =>
-        new(text, log, new FontDiscovery(text, log, Environment.GetEnvironmentVariable, FontconfigMatcher.Match, File.Exists).Discover);
+        new(text, log, new FontDiscovery(text, log, FontSources.ThisMachine).Discover);
 
     /// <summary>The font labels use unless told otherwise; set it to skip discovery.</summary>
     public Font UiFont
