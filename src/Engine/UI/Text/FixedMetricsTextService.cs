@@ -30,7 +30,14 @@ public sealed class FixedMetricsTextService : ITextService
         return face;
     }
 
-    public float Advance(FontFace face, int codePoint, float pixelSize) => pixelSize * AdvanceEm;
+    /// <summary>How many glyphs have been measured, so tests can tell a layout was kept rather than redone.</summary>
+    public long GlyphsMeasured { get; private set; }
+
+    public float Advance(FontFace face, int codePoint, float pixelSize)
+    {
+        GlyphsMeasured++;
+        return pixelSize * AdvanceEm;
+    }
 
     public LineMetrics Metrics(FontFace face, float pixelSize) => new(pixelSize * AscentEm, pixelSize * DescentEm, 0f);
 
