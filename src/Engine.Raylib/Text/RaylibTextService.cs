@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Engine.RaylibBackend.Text;
 
 /// <summary>
-/// Fonts in the window: each face is rasterised at the whole pixel size it is drawn at, one raylib font per
-/// face and size, with the letters of every language the game speaks. Sizes not drawn for a while are let go
-/// once there are many, between frames so no queued draw still needs them.
+/// Fonts in the window. Text is measured from the font file alone; a face is rasterised only at the whole pixel
+/// sizes it is drawn at, one raylib font per face and size, holding the letters of every language the game speaks.
+/// Sizes not drawn for a while are let go once there are many, between frames so no queued draw still needs them.
 /// </summary>
 internal sealed class RaylibTextService : ITextService, IDisposable
 {
@@ -15,8 +15,6 @@ internal sealed class RaylibTextService : ITextService, IDisposable
 
     /// <summary>Larger text magnifies this size rather than filling ever bigger atlases.</summary>
     private const int MaxAtlasSize = 160;
-
-    private const float HasGlyphProbeSize = 16f;
 
     private readonly Action<string> warn;
     private readonly int[] codePoints = TextCodePoints.All.ToArray();
@@ -46,26 +44,54 @@ internal sealed class RaylibTextService : ITextService, IDisposable
 
     public float Advance(FontFace face, int codePoint, float pixelSize)
     {
-        var (font, magnification) = Resolve(face, pixelSize);
-        return font.Advance(codePoint) * magnification;
+        if (faces[face.Id] is not { } file)
+        {
+            return builtIn.Advance(codePoint) * BuiltInMagnification(pixelSize);
+        }
+        var (atlasSize, magnification) = AtlasSize(file, pixelSize);
+        return file.Advance(codePoint, atlasSize) * magnification;
     }
 
     public LineMetrics Metrics(FontFace face, float pixelSize)
     {
-        var (font, magnification) = Resolve(face, pixelSize);
-        return font.Metrics.Scaled(magnification);
+        if (faces[face.Id] is not { } file)
+        {
+            var size = builtIn.Size * BuiltInMagnification(pixelSize);
+            return new LineMetrics(size * 0.8f, size * 0.2f, 0f);
+        }
+        var (atlasSize, magnification) = AtlasSize(file, pixelSize);
+        return file.MetricsAt(atlasSize).Scaled(magnification);
     }
 
-    public bool HasGlyph(FontFace face, int codePoint) => Resolve(face, HasGlyphProbeSize).Font.Has(codePoint);
+    public bool HasGlyph(FontFace face, int codePoint) => faces[face.Id] is { } file ? file.Has(codePoint) : builtIn.Has(codePoint);
 
     /// <summary>Draws one line with its top-left at <paramref name="topLeft"/> in raylib's top-left pixels.</summary>
     public void Draw(ReadOnlySpan<char> text, FontFace face, float pixelSize, Vector2 topLeft, float scale, Color tint)
     {
-        var (font, magnification) = Resolve(face, pixelSize);
+        if (faces[face.Id] is not { } file)
+        {
+            builtIn.Draw(text, topLeft, BuiltInMagnification(pixelSize) * scale, tint);
+            return;
+        }
+        var (atlasSize, magnification) = AtlasSize(file, pixelSize);
+        if (!fonts.TryGetValue((face.Id, atlasSize), out var font))
+        {
+            font = SizedFont.Load(file, atlasSize, codePoints);
+            if (font is null)
+            {
+                // Later layouts measure the built-in font; this frame's text is drawn in it already.
+                warn($"[Text] raylib could not rasterise the font '{file.Path}'; its text is drawn in the built-in font.");
+                faces[face.Id] = null;
+                Draw(text, face, pixelSize, topLeft, scale, tint);
+                return;
+            }
+            fonts.Add((face.Id, atlasSize), font);
+        }
+        font.LastUsed = frame;
         font.Draw(text, topLeft, magnification * scale, tint);
     }
 
-    /// <summary>Called before a frame is drawn: lets go of sizes not used in the last two frames while there are too many.</summary>
+    /// <summary>Called before a frame is drawn: lets go of sizes not drawn in the last two frames while there are too many.</summary>
     public void BeginFrame()
     {
         frame++;
@@ -99,29 +125,14 @@ internal sealed class RaylibTextService : ITextService, IDisposable
         fonts.Clear();
     }
 
-    /// <summary>The font that draws <paramref name="face"/> at <paramref name="pixelSize"/> (an em size) and how much it is magnified.</summary>
-    private (SizedFont Font, float Magnification) Resolve(FontFace face, float pixelSize)
+    /// <summary>The atlas that draws an em of <paramref name="pixelSize"/> pixels, and how much it is magnified.</summary>
+    private static (int Size, float Magnification) AtlasSize(FaceFile file, float pixelSize)
     {
-        if (faces[face.Id] is not { } file)
-        {
-            // The pixel font only stays crisp magnified by whole steps.
-            return (builtIn, MathF.Max(1f, MathF.Round(pixelSize / builtIn.Size)));
-        }
         var size = Math.Max(1, (int)MathF.Round(pixelSize * file.SizePerEm));
         var atlasSize = Math.Min(size, MaxAtlasSize);
-        var magnification = size / (float)atlasSize;
-        if (!fonts.TryGetValue((face.Id, atlasSize), out var font))
-        {
-            font = SizedFont.Load(file, atlasSize, codePoints);
-            if (font is null)
-            {
-                warn($"[Text] raylib could not draw the font '{file.Path}'; its text is drawn in the built-in font.");
-                faces[face.Id] = null;
-                return Resolve(face, pixelSize);
-            }
-            fonts.Add((face.Id, atlasSize), font);
-        }
-        font.LastUsed = frame;
-        return (font, magnification);
+        return (atlasSize, size / (float)atlasSize);
     }
+
+    /// <summary>The pixel font only stays crisp magnified by whole steps.</summary>
+    private float BuiltInMagnification(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize / builtIn.Size));
 }

@@ -12,6 +12,9 @@ namespace Engine.Testing;
 /// </summary>
 public sealed class DrawCommandRecorder : IOverlayCanvas
 {
+    /// <summary>Texts kept for reuse; a counter that changes every frame should not grow the set for ever.</summary>
+    private const int MaxKeptTexts = 4096;
+
     private readonly List<DrawCommand> commands = [];
     private readonly RenderFrame frame = new();
     private readonly HashSet<string> texts = new(StringComparer.Ordinal);
@@ -70,6 +73,10 @@ public sealed class DrawCommandRecorder : IOverlayCanvas
         var lookup = texts.GetAlternateLookup<ReadOnlySpan<char>>();
         if (!lookup.TryGetValue(text, out var known))
         {
+            if (texts.Count >= MaxKeptTexts)
+            {
+                texts.Clear();
+            }
             known = text.ToString();
             texts.Add(known);
         }

@@ -28,7 +28,5 @@ public sealed class Font
     /// <summary>The file bold text is drawn from; null draws bold text in the regular face.</summary>
     public string? BoldPath { get; }
 
-    public bool IsBuiltIn => Path is null;
-
     public override string ToString() => Path is null ? Name : $"{Name} ({Path})";
 }

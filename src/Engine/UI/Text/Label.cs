@@ -137,6 +137,19 @@ public sealed class Label : Graphic, ILayoutElement
 
     public int LayoutPriority => 0;
 
+    private FontFaces Faces
+    {
+        get
+        {
+            if (!facesResolved)
+            {
+                faces = Host.Ui.Fonts.Resolve(font);
+                facesResolved = true;
+            }
+            return faces;
+        }
+    }
+
     protected internal override void Paint(UiPaintContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -169,19 +182,6 @@ public sealed class Label : Graphic, ILayoutElement
     }
 
     private static float Positive(float value) => value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Sizes and spacing are above zero.");
-
-    private FontFaces Faces
-    {
-        get
-        {
-            if (!facesResolved)
-            {
-                faces = Host.Ui.Fonts.Resolve(font);
-                facesResolved = true;
-            }
-            return faces;
-        }
-    }
 
     private void Change(in TextLayoutSettings changed)
     {

@@ -12,8 +12,7 @@ public sealed class RichTextParser
 {
     private readonly List<Tag> tags = [];
     private readonly List<int> open = [];
-    private readonly List<Color> colors = [];
-    private readonly List<float> sizes = [];
+    private readonly List<Tag> inEffect = [];
 
     private enum TagKind
     {
@@ -32,9 +31,7 @@ public sealed class RichTextParser
         PairTags(TagKind.Bold);
         PairTags(TagKind.Color);
         PairTags(TagKind.Size);
-        var bold = 0;
-        colors.Clear();
-        sizes.Clear();
+        inEffect.Clear();
         var position = 0;
         foreach (var tag in tags)
         {
@@ -42,36 +39,43 @@ public sealed class RichTextParser
             {
                 continue;
             }
-            Emit(spans, position, tag.Start, bold > 0);
+            Emit(spans, position, tag.Start);
             position = tag.End;
-            switch (tag.Kind)
+            if (tag.Closing)
             {
-                case TagKind.Bold:
-                    bold += tag.Closing ? -1 : 1;
-                    break;
-                case TagKind.Color when tag.Closing:
-                    colors.RemoveAt(colors.Count - 1);
-                    break;
-                case TagKind.Color:
-                    colors.Add(tag.Color);
-                    break;
-                case TagKind.Size when tag.Closing:
-                    sizes.RemoveAt(sizes.Count - 1);
-                    break;
-                case TagKind.Size:
-                    sizes.Add(tag.Size);
-                    break;
+                inEffect.RemoveAt(LatestInEffect(tag.Kind));
+            }
+            else
+            {
+                inEffect.Add(tag);
             }
         }
-        Emit(spans, position, text.Length, bold > 0);
+        Emit(spans, position, text.Length);
     }
 
-    private void Emit(List<StyledSpan> spans, int start, int end, bool bold)
+    private void Emit(List<StyledSpan> spans, int start, int end)
     {
-        if (end > start)
+        if (end <= start)
         {
-            spans.Add(new StyledSpan(start, end - start, bold, sizes.Count > 0 ? sizes[^1] : 0f, colors.Count > 0 ? colors[^1] : null));
+            return;
         }
+        var bold = LatestInEffect(TagKind.Bold) >= 0;
+        var size = LatestInEffect(TagKind.Size) is var s and >= 0 ? inEffect[s].Size : 0f;
+        Color? color = LatestInEffect(TagKind.Color) is var c and >= 0 ? inEffect[c].Color : null;
+        spans.Add(new StyledSpan(start, end - start, bold, size, color));
+    }
+
+    /// <summary>The innermost open tag of <paramref name="kind"/> around the current position, or -1.</summary>
+    private int LatestInEffect(TagKind kind)
+    {
+        for (var i = inEffect.Count - 1; i >= 0; i--)
+        {
+            if (inEffect[i].Kind == kind)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private void FindTags(string text)
