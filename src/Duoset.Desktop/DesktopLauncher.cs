@@ -1,5 +1,7 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Desktop.Demo;
+using Brookmere.Duoset.Desktop.Developer;
+using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Engine.Backends;
 using Engine.Core;
@@ -48,12 +50,21 @@ internal static class DesktopLauncher
             Seed = options.Seed,
             LogLevel = options.LogLevel ?? LogLevel.Warning,
             LogSinks = [console],
+            ShippedContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentHost = options.ContentHost,
         });
         if (host.Backend is RaylibBackend raylib)
         {
             raylib.Log = host.Log;
         }
         WireGameStatics(host, quietAfterStartUp: options.LogLevel is null);
+        // The save file lives for the whole run; it is written on focus loss and at quit.
+        var saveManager = host.Scenes.PersistentScene.CreateObject("Save Manager");
+        saveManager.AddComponent<SaveManager>();
+        if (options.SaveStressCount is { } saves)
+        {
+            SaveStress.Attach(saveManager, saves);
+        }
         CardTableDemo.Register(host);
         host.Scenes.LoadAsync(CardTableDemo.SceneName);
         host.Run(options.Frames ?? long.MaxValue);

@@ -13,5 +13,6 @@ internal static class GameStatics
         CustomDebug.Reset();
         EngineRandom.Reset();
         FisherYatesShuffle.Reset();
+        SavedGameSession.ResetHooks();
     }
 }

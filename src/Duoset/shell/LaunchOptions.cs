@@ -17,11 +17,17 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The content server's base address; null plays on the shipped content alone.</summary>
+    public string? ContentHost { get; init; }
+
     /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
     public string? ScriptPath { get; init; }
 
     /// <summary>The log level asked for; null keeps the game's own: warnings while starting, errors only once started.</summary>
     public LogLevel? LogLevel { get; init; }
+
+    /// <summary>A developer check of the save file: write it this many times, once a frame with a changing count, then quit.</summary>
+    public int? SaveStressCount { get; init; }
 
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
     public string ResolveDataDirectory() =>

@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--log-level debug|info|warning|error]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--log-level debug|info|warning|error] [--save-stress N]";
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string? error)
     {
@@ -42,7 +42,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--log-level";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--log-level" or "--save-stress";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -55,6 +55,9 @@ public static class LaunchOptionsParser
             case "--screenshot":
                 options = options with { ScreenshotPath = value };
                 return true;
+            case "--content-host" when Uri.TryCreate(value, UriKind.Absolute, out var host) && host.Scheme is "http" or "https":
+                options = options with { ContentHost = value };
+                return true;
             case "--script":
                 options = options with { ScriptPath = value };
                 return true;
@@ -63,6 +66,9 @@ public static class LaunchOptionsParser
                 return true;
             case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed):
                 options = options with { Seed = seed };
+                return true;
+            case "--save-stress" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var saves) && saves > 0:
+                options = options with { SaveStressCount = saves };
                 return true;
             case "--log-level" when TryParseLevel(value, out var level):
                 options = options with { LogLevel = level };

@@ -6,7 +6,7 @@ namespace Engine.Backends;
 
 /// <summary>
 /// Timed input for unattended runs, one step a line: "FRAME click X Y", "FRAME press X Y", "FRAME release X Y",
-/// "FRAME key NAME", "FRAME screenshot FILE", "FRAME quit". Points are pixels from the top-left corner,
+/// "FRAME key NAME", "FRAME wheel X Y NOTCHES", "FRAME screenshot FILE", "FRAME quit". Points are pixels from the top-left corner,
 /// as in a screenshot; '#' starts a comment.
 /// </summary>
 public sealed class InputScript
@@ -48,6 +48,8 @@ public sealed class InputScript
             "click" => new ScriptStep(frame, ScriptStepKind.Click, ParsePoint(words, lineNumber)),
             "press" => new ScriptStep(frame, ScriptStepKind.Press, ParsePoint(words, lineNumber)),
             "release" => new ScriptStep(frame, ScriptStepKind.Release, ParsePoint(words, lineNumber)),
+            "wheel" when words.Length == 5 && float.TryParse(words[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) =>
+                new ScriptStep(frame, ScriptStepKind.Wheel, ParsePoint(words[..4], lineNumber), Notches: notches),
             "key" when words.Length == 3 && Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) =>
                 new ScriptStep(frame, ScriptStepKind.Key, Key: key),
             "screenshot" when words.Length == 3 =>

@@ -7,6 +7,9 @@ public enum ScriptStepKind
     Press,
     Release,
     Key,
+
+    /// <summary>Turn the wheel by some notches (positive scrolls up) with the pointer at a point.</summary>
+    Wheel,
     Screenshot,
     Quit,
 }

@@ -103,6 +103,10 @@ public sealed class ScriptedBackend : IBackend
                 pointer = step.Point;
                 pointerDown = false;
                 break;
+            case ScriptStepKind.Wheel:
+                pointer = step.Point;
+                input.AddWheel(step.Notches);
+                break;
             case ScriptStepKind.Key:
                 input.SetKey(step.Key, true);
                 keyUpNextFrame = step.Key;

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Backends;
 using Engine.Diagnostics;
@@ -53,6 +54,7 @@ public sealed partial class EngineHost : IDisposable
         Rendering.Overlays.Add(Ui);
         LayoutPasses.Add(Ui);
         Platform = new PlatformServices(this);
+        Assets = new AssetSystem(this);
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
         hadFocus = backend.HasFocus;
@@ -96,6 +98,9 @@ public sealed partial class EngineHost : IDisposable
     public PhysicsWorld Physics { get; }
 
     public PlatformServices Platform { get; }
+
+    /// <summary>The content's asset groups: catalogs, downloads into the cache, and loads.</summary>
+    public AssetSystem Assets { get; }
 
     /// <summary>Step 2 of the frame, in the order added.</summary>
     public IList<IInputRouter> InputRouters { get; } = new List<IInputRouter>();
@@ -155,10 +160,11 @@ public sealed partial class EngineHost : IDisposable
     {
         Time.BeginFrame(Backend.MeasureFrameDelta());
 
-        // 1. input, focus and finished web requests
+        // 1. input, focus, finished web requests and asset operations
         Input.BeginFrame();
         Backend.PollInput(Input);
         Platform.Poll();
+        Assets.Poll();
         NoticeFocusChange();
 
         // 2. event routing: UI first, then the world
@@ -213,6 +219,7 @@ public sealed partial class EngineHost : IDisposable
         }
         disposed = true;
         Quit();
+        Assets.Dispose();
         Platform.Dispose();
         Backend.Dispose();
     }

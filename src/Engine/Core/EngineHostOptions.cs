@@ -19,4 +19,13 @@ public sealed record EngineHostOptions
     public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.Log;
 
     public string AppVersion { get; init; } = "0.1.0";
+
+    /// <summary>The folder of the content that ships with the game (its asset catalog and groups); null for none.</summary>
+    public string? ShippedContentDirectory { get; init; }
+
+    /// <summary>The content server's base address (http or https); null when the game runs on shipped content only.</summary>
+    public string? ContentHost { get; init; }
+
+    /// <summary>How long a web request may wait for an answer, or a download for its next bytes.</summary>
+    public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(10);
 }

@@ -57,6 +57,7 @@ public sealed partial class GameObject
         }
         activeSelf = active;
         RefreshActiveInHierarchy();
+        Transform.Parent?.OnChildrenChanged();
     }
 
     internal void SetActiveSelfSilently(bool active) => activeSelf = active;

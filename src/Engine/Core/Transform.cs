@@ -221,6 +221,7 @@ public class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Parent.Version++;
+        Parent.OnChildrenChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -271,18 +272,23 @@ public class Transform : Component
 
     internal void SetParentRaw(Transform? parent)
     {
-        Parent?.children.Remove(this);
+        var previous = Parent;
+        previous?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
         // A new parent is not a move of this transform's own pose: only the world matrices go stale.
         MarkWorldDirty();
         OnParentChanged();
+        previous?.OnChildrenChanged();
+        parent?.OnChildrenChanged();
     }
 
     internal void DetachFromParentOnDestroy()
     {
-        Parent?.children.Remove(this);
+        var previous = Parent;
+        previous?.children.Remove(this);
         Parent = null;
+        previous?.OnChildrenChanged();
     }
 
     internal void SetSceneRecursive(Scenes.Scene scene)
@@ -319,6 +325,11 @@ public class Transform : Component
 
     /// <summary>Hook for derived transforms (layout rectangles) to re-anchor in a new parent.</summary>
     protected virtual void OnParentChanged()
+    {
+    }
+
+    /// <summary>Hook for derived transforms (layout rectangles): a child came, went, moved among its siblings or was switched on or off.</summary>
+    protected internal virtual void OnChildrenChanged()
     {
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine.Platform;
 
 /// <summary>
@@ -55,10 +57,15 @@ public sealed class DataDirectory
         WriteAllBytes(name, System.Text.Encoding.UTF8.GetBytes(text));
     }
 
-    /// <summary>Replaces the file atomically: readers see the old content or the new, never a part of it.</summary>
-    public void WriteAllBytes(string name, ReadOnlySpan<byte> contents)
+    /// <summary>
+    /// Replaces the file atomically: readers see the old content or the new, never a part of it. With
+    /// <paramref name="keepPreviousAs"/>, the content being replaced stays under that name, and the target
+    /// exists at every moment of the swap.
+    /// </summary>
+    public void WriteAllBytes(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null)
     {
         var target = GetFullPath(name);
+        var backup = keepPreviousAs is null ? null : GetFullPath(keepPreviousAs);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         var temporary = $"{target}{TemporaryMarker}{Guid.NewGuid():N}";
         var replaced = false;
@@ -70,7 +77,15 @@ public sealed class DataDirectory
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke(target);
-            File.Move(temporary, target, overwrite: true);
+            if (backup is not null && File.Exists(target))
+            {
+                // Hard-links the old file as the backup, then renames the new one over it.
+                File.Replace(temporary, target, backup, ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temporary, target, overwrite: true);
+            }
             replaced = true;
         }
         finally
@@ -101,6 +116,22 @@ public sealed class DataDirectory
         var destination = GetFullPath(destinationName);
         Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
         File.Move(source, destination, overwrite);
+    }
+
+    /// <summary>
+    /// Renames a file that could not be used to "NAME.damaged-TIME" (UTC, with a counter when that is taken),
+    /// so nothing in it is lost; returns the new name.
+    /// </summary>
+    public string MoveAside(string name, DateTime utcNow)
+    {
+        var stamp = utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var keptAs = $"{name}.damaged-{stamp}";
+        for (var attempt = 2; Exists(keptAs); attempt++)
+        {
+            keptAs = $"{name}.damaged-{stamp}-{attempt}";
+        }
+        Move(name, keptAs);
+        return keptAs;
     }
 
     private static string? RejectionReason(string name)

@@ -10,7 +10,7 @@ public sealed class PlatformServices : IDisposable
     internal PlatformServices(EngineHost host)
     {
         Files = new DataDirectory(host.Options.DataDirectory);
-        Web = new WebClient(host.Log, WebClient.DefaultTimeout);
+        Web = new WebClient(host.Log, host.Options.WebTimeout);
         var language = SystemLanguage.Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
         Device = new DeviceInfo(host.Backend, Web, new UrlOpener(host.Log, Process.Start), host.Quit, host.Options.AppVersion, language);
         Preferences = new PreferenceStore(Files, host.Log, Device.Clock);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Diagnostics;
 
 namespace Engine.Platform;
@@ -124,26 +123,14 @@ public sealed class PreferenceStore
     /// <summary>Keeps the damaged file beside the new one, so nothing the player had is destroyed.</summary>
     private void SetAsideDamagedFile(string problem)
     {
-        var keptAs = FreeDamagedFileName();
         try
         {
-            files.Move(FileName, keptAs);
+            var keptAs = files.MoveAside(FileName, clock.UtcNow);
             log.Error($"{LogPrefix}{FileName} is damaged ({problem}); kept it as {keptAs} and started with no preferences.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             log.Error($"{LogPrefix}{FileName} is damaged ({problem}) and could not be set aside ({exception.Message}); started with no preferences.");
         }
-    }
-
-    private string FreeDamagedFileName()
-    {
-        var stamp = clock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var name = $"{FileName}.damaged-{stamp}";
-        for (var attempt = 2; files.Exists(name); attempt++)
-        {
-            name = $"{FileName}.damaged-{stamp}-{attempt}";
-        }
-        return name;
     }
 }

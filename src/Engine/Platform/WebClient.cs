@@ -11,8 +11,6 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class WebClient : IDisposable
 {
-    public static TimeSpan DefaultTimeout { get; } = TimeSpan.FromSeconds(15);
-
     private const string LogPrefix = "[Web] ";
 
     private readonly HttpClient http;
@@ -32,7 +30,14 @@ public sealed class WebClient : IDisposable
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         http = new HttpClient(handler) { Timeout = timeout };
+        Timeout = timeout;
     }
+
+    /// <summary>How long a request may wait for its answer.</summary>
+    internal TimeSpan Timeout { get; }
+
+    /// <summary>The shared connection pool, for transfers streamed straight to disk.</summary>
+    internal HttpClient Http => http;
 
     /// <summary>True when the last finished request could not reach its server.</summary>
     public bool LastRequestHadNetworkError { get; private set; }

@@ -13,7 +13,12 @@ public sealed class TestHost : IDisposable
 {
     private readonly TemporaryDirectory? ownedDirectory;
 
-    public TestHost(string? dataDirectory = null, int seed = 1234, ExceptionPolicy exceptionPolicy = ExceptionPolicy.Rethrow)
+    /// <param name="configure">Changes the host's options before it is built (content folders, time-outs).</param>
+    public TestHost(
+        string? dataDirectory = null,
+        int seed = 1234,
+        ExceptionPolicy exceptionPolicy = ExceptionPolicy.Rethrow,
+        Func<EngineHostOptions, EngineHostOptions>? configure = null)
     {
         if (dataDirectory is null)
         {
@@ -21,14 +26,15 @@ public sealed class TestHost : IDisposable
             dataDirectory = ownedDirectory.Path;
         }
         Backend = new HeadlessBackend();
-        Host = new EngineHost(Backend, new EngineHostOptions
+        var options = new EngineHostOptions
         {
             DataDirectory = dataDirectory,
             Seed = seed,
             LogLevel = LogLevel.Debug,
             ExceptionPolicy = exceptionPolicy,
             LogSinks = [LogLines],
-        });
+        };
+        Host = new EngineHost(Backend, configure is null ? options : configure(options));
     }
 
     public EngineHost Host { get; }

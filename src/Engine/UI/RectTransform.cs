@@ -22,6 +22,9 @@ public sealed class RectTransform : Transform
     /// <summary>Raised after the rectangle's size changed (layout groups and fitters listen).</summary>
     public event Action<RectTransform>? DimensionsChanged;
 
+    /// <summary>Raised when a child is added, removed, reordered, activated or deactivated (layout groups listen).</summary>
+    public event Action<RectTransform>? ChildrenChanged;
+
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -177,6 +180,8 @@ public sealed class RectTransform : Transform
     };
 
     protected override void OnParentChanged() => Place();
+
+    protected internal override void OnChildrenChanged() => ChildrenChanged?.Invoke(this);
 
     protected override void OnTransformChanged()
     {

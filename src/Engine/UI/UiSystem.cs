@@ -55,6 +55,8 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         {
             canvases[i].FitToScreen(screen.Width, screen.Height);
         }
+        // After fitting, so that groups resized by a new screen size are laid out in the same frame.
+        Layout.LayoutPass.Run(layoutDirty);
         layoutDirty.Clear();
     }
 

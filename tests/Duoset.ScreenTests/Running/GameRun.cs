@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Testing;
 
 namespace Duoset.ScreenTests.Running;
 
@@ -62,22 +63,5 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    /// <summary>The desktop build next to this suite's build: same configuration, found from the solution folder.</summary>
-    private static string GameExecutable()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Duoset.slnx")))
-        {
-            directory = directory.Parent;
-        }
-        if (directory is null)
-        {
-            throw new InvalidOperationException("cannot find the solution folder above " + AppContext.BaseDirectory);
-        }
-        var configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
-            ? "Release"
-            : "Debug";
-        var dll = Path.Combine(directory.FullName, "src", "Duoset.Desktop", "bin", configuration, "net10.0", "Duoset.Desktop.dll");
-        return File.Exists(dll) ? dll : throw new FileNotFoundException("build the solution first", dll);
-    }
+    private static string GameExecutable() => BuiltProgram.Locate("src/Duoset.Desktop", "Duoset.Desktop");
 }

@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void ReadsEveryOption()
     {
         Assert.True(LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--log-level", "Info"],
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--log-level", "Info", "--save-stress", "500"],
             out var options, out var error), error);
         Assert.Equal(new LaunchOptions
         {
@@ -19,7 +19,9 @@ public sealed class LaunchOptionsParserTests
             ScreenshotPath = "shot.png",
             Seed = -7,
             ScriptPath = "run.txt",
+            ContentHost = "http://127.0.0.1:8765",
             LogLevel = LogLevel.Info,
+            SaveStressCount = 500,
         }, options);
     }
 
@@ -30,6 +32,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--frames -3", "--frames does not take '-3'")]
     [InlineData("--seed seven", "--seed does not take 'seven'")]
     [InlineData("--log-level loud", "--log-level does not take 'loud'")]
+    [InlineData("--content-host file:///etc", "--content-host does not take 'file:///etc'")]
+    [InlineData("--save-stress 0", "--save-stress does not take '0'")]
     public void MistakesAreExplained(string commandLine, string expected)
     {
         Assert.False(LaunchOptionsParser.TryParse(commandLine.Split(' '), out _, out var error));

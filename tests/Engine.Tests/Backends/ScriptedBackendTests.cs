@@ -19,6 +19,10 @@ public sealed class ScriptedBackendTests
             {
                 Seen.Add($"{Host.Time.FrameCount} {pointer.Phase} {pointer.Position.X},{pointer.Position.Y}");
             }
+            if (input.WheelDelta != 0f)
+            {
+                Seen.Add($"{Host.Time.FrameCount} wheel {input.WheelDelta} at {input.MousePosition.X},{input.MousePosition.Y}");
+            }
             if (input.WasPressed(Key.Escape))
             {
                 Seen.Add($"{Host.Time.FrameCount} back");
@@ -29,14 +33,14 @@ public sealed class ScriptedBackendTests
     [Fact]
     public void ScriptedClicksArriveAsPointerPhasesInBottomLeftPixels()
     {
-        var script = InputScript.Parse("# a click and the back key\n3 click 100 50\n5 key escape\n7 quit\n", "/tmp");
+        var script = InputScript.Parse("# a click, the back key and the wheel\n3 click 100 50\n5 key escape\n6 wheel 10 20 -2\n7 quit\n", "/tmp");
         using var host = new EngineHost(new ScriptedBackend(new HeadlessBackend(640, 480), script),
             new EngineHostOptions { DataDirectory = Path.GetTempPath(), ExceptionPolicy = ExceptionPolicy.Rethrow });
         host.Scenes.Register("Probe", scene => scene.CreateObject("probe").AddComponent<InputProbe>());
         host.Scenes.LoadAsync("Probe");
         host.Run(maxFrames: 100);
         var probe = host.FindObjectOfType<InputProbe>()!;
-        Assert.Equal(["3 Began 100,430", "4 Ended 100,430", "5 back"], probe.Seen);
+        Assert.Equal(["3 Began 100,430", "4 Ended 100,430", "5 back", "6 wheel -2 at 10,460"], probe.Seen);
         Assert.Equal(7, host.Time.FrameCount);
     }
 
@@ -45,6 +49,7 @@ public sealed class ScriptedBackendTests
     [InlineData("4 click 1", "line 1: 'click' needs a point 'X Y'")]
     [InlineData("4 key NoSuchKey", "line 1: cannot read '4 key NoSuchKey'")]
     [InlineData("4 dance", "line 1: cannot read '4 dance'")]
+    [InlineData("4 wheel 1 2", "line 1: cannot read '4 wheel 1 2'")]
     public void BadScriptLinesAreNamed(string line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(line, "/tmp"));

@@ -4,6 +4,8 @@ namespace Engine.UI.Layout;
 /// What an element tells the layout about its size along each axis: the least it accepts, what it would like,
 /// and its share of any space left over. Negative means "no opinion". Layout reads these during its measure
 /// pass; an element whose answers change calls <see cref="UiSystem.MarkLayoutDirty"/> on its rectangle.
+/// Only components in effect answer, read through <see cref="LayoutQuery"/>. Widths are read before the
+/// element's width is set and heights after it, so a height may depend on the current width (wrapped text).
 /// </summary>
 public interface ILayoutElement
 {

@@ -1,0 +1,54 @@
+namespace Brookmere.Duoset.Gameplay;
+
+/// <summary>
+/// The request for one game, built by the menu and registered before the gameplay scene loads: which card set,
+/// how many cards, a free game or an adventure level, and whether to resume the saved game.
+/// </summary>
+public sealed class SessionInfo
+{
+    public string CardSetID { get; set; } = "";
+
+    public int CardCount { get; set; }
+
+    /// <summary>Resume the saved game of this card set instead of dealing anew.</summary>
+    public bool LoadFromDisk { get; set; }
+
+    /// <summary>The adventure level's index in its template; −1 outside adventures.</summary>
+    public int TemplateLevelIndex { get; set; } = -1;
+
+    public int AdventureLevelCount { get; set; }
+
+    public bool IsAdventureMode { get; set; }
+
+    public bool AssistEnabled { get; set; }
+
+    /// <summary>A free game. A resumed game may leave the card count at 0: the saved record has it.</summary>
+    public static SessionInfo Create(string cardSetID, int cardCount, bool loadFromDisk, bool assistEnabled)
+    {
+        if (string.IsNullOrEmpty(cardSetID))
+        {
+            throw new ArgumentException("cardSetID", nameof(cardSetID));
+        }
+        if (cardCount <= 0 && !loadFromDisk)
+        {
+            throw new ArgumentOutOfRangeException(nameof(cardCount), "Must be positive.");
+        }
+        return new SessionInfo
+        {
+            CardSetID = cardSetID,
+            CardCount = cardCount,
+            LoadFromDisk = loadFromDisk,
+            AssistEnabled = assistEnabled,
+        };
+    }
+
+    /// <summary>An adventure level; the digital assistant is always off there.</summary>
+    public static SessionInfo CreateAdventure(string cardSetID, int cardCount, bool loadFromDisk, int levelIndex, int adventureLevelCount)
+    {
+        var session = Create(cardSetID, cardCount, loadFromDisk, assistEnabled: false);
+        session.IsAdventureMode = true;
+        session.TemplateLevelIndex = levelIndex;
+        session.AdventureLevelCount = adventureLevelCount;
+        return session;
+    }
+}
