@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Testing;
 using Engine.UI;
+using Engine.UI.Layout;
 using Engine.UI.Text;
 
 namespace Engine.Tests.UI.Text;
@@ -92,6 +93,25 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(10f, label.PreferredHeight);
         label.Rect.SetSize(0, 30f);
         Assert.Equal(30f, label.PreferredHeight);
+    }
+
+    [Fact]
+    public void AColumnOfLabelsGivesEachTheHeightOfItsWrappedTextAndFollowsNewText()
+    {
+        var column = canvas.CreateUiChild("column");
+        column.Rect().SizeDelta = new Vector2(60f, 500f);
+        var group = column.AddComponent<VerticalLayoutGroup>();
+        group.ChildForceExpandWidth = true;
+        var first = AddLabel("one line", Vector2.Zero, size: 10f, column);
+        var second = AddLabel("three short lines of words", Vector2.Zero, size: 10f, column);
+        test.RunFrames(1);
+        Assert.Equal(new Vector2(60f, 10f), first.Rect.Size);
+        Assert.Equal(new Vector2(60f, 30f), second.Rect.Size);
+
+        first.Text = "now it takes two";
+        test.RunFrames(1);
+        Assert.Equal(20f, first.Rect.Size.Y);
+        Assert.Equal(-20f, second.Rect.AnchoredPosition.Y - first.Rect.AnchoredPosition.Y, 3);
     }
 
     [Fact]
@@ -188,9 +208,9 @@ public sealed class LabelTests : IDisposable
     }
 
     /// <summary>A label whose rectangle's top-left is 100 units right of the canvas's left and 80 below its top.</summary>
-    private Label AddLabel(string text, Vector2 box, float size)
+    private Label AddLabel(string text, Vector2 box, float size, GameObject? parent = null)
     {
-        var element = canvas.CreateUiChild(text);
+        var element = (parent ?? canvas).CreateUiChild(text);
         var rect = element.Rect();
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(0f, 1f);
