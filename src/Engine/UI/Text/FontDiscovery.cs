@@ -56,25 +56,33 @@ public sealed class FontDiscovery
 
     private Font? FromFontconfig()
     {
-        foreach (var family in Families)
+        // Asked for a list of families, fontconfig answers with the first it has: one question, not one a family.
+        for (var first = 0; first < Families.Count;)
         {
-            var regular = FontMatch.Parse(sources.Match(family));
-            if (regular is null || !regular.IsFamily(family))
+            var asked = Families.Skip(first).ToArray();
+            var regular = FontMatch.Parse(sources.Match(string.Join(',', asked)));
+            var found = regular is null ? -1 : Array.FindIndex(asked, regular.IsFamily);
+            if (regular is null || found < 0)
             {
-                log.Debug($"[Text] fontconfig has no {family}.");
-                continue;
+                log.Debug($"[Text] fontconfig has none of {string.Join(", ", asked)}.");
+                return null;
             }
-            if (!IsUsable(regular.File, $"fontconfig's {family}", warnWhenMissing: true))
+            var family = asked[found];
+            if (IsUsable(regular.File, $"fontconfig's {family}", warnWhenMissing: true))
             {
-                continue;
+                return new Font(family, regular.File, BoldOf(family, regular.File));
             }
-            // Without a bold face of its own fontconfig offers the regular one again, or a lighter weight.
-            var bold = FontMatch.Parse(sources.Match(family + ":bold"));
-            var boldFile = bold is not null && bold.IsFamily(family) && bold.IsBold && bold.File != regular.File
-                && IsUsable(bold.File, $"fontconfig's {family} Bold", warnWhenMissing: true) ? bold.File : null;
-            return new Font(family, regular.File, boldFile);
+            first += found + 1;
         }
         return null;
+    }
+
+    /// <summary>The family's own bold file; without one fontconfig offers the regular face again, or a lighter weight.</summary>
+    private string? BoldOf(string family, string regularFile)
+    {
+        var bold = FontMatch.Parse(sources.Match(family + ":bold"));
+        return bold is not null && bold.IsFamily(family) && bold.IsBold && bold.File != regularFile
+            && IsUsable(bold.File, $"fontconfig's {family} Bold", warnWhenMissing: true) ? bold.File : null;
     }
 
     private Font? FromKnownPath()
@@ -91,12 +99,12 @@ public sealed class FontDiscovery
     {
         if (!sources.FileExists(path))
         {
-            log.Write(warnWhenMissing ? LogLevel.Warning : LogLevel.Debug, $"[Text] {source} names '{path}', which does not exist; trying the next font.");
+            log.Write(warnWhenMissing ? LogLevel.Warning : LogLevel.Debug, $"[Text] {source} names '{path}', which does not exist; skipping it.");
             return false;
         }
         if (text.LoadFace(path) is null)
         {
-            log.Warning($"[Text] {source} names '{path}', which is not a readable font; trying the next font.");
+            log.Warning($"[Text] {source} names '{path}', which is not a readable font; skipping it.");
             return false;
         }
         return true;

@@ -8,15 +8,22 @@ public sealed class FontDiscoveryTests
 {
     /// <summary>
     /// A machine's fonts: files by name that exist as fonts (<see cref="Fonts"/>) or as something else
-    /// (<see cref="Broken"/>), the families fontconfig knows (family, regular file, bold file or ""), and settings.
-    /// Everything else does not exist.
+    /// (<see cref="Broken"/>), the families fontconfig knows (family, regular file, bold file or "") and the font
+    /// it falls back on when it has none of the families asked for, and settings. Everything else does not exist.
     /// </summary>
-    public sealed record Machine(string[] Fonts, string[] Broken, (string Family, string Regular, string Bold)[] Families, string? Setting = null, string? BoldSetting = null);
+    public sealed record Machine(
+        string[] Fonts,
+        string[] Broken,
+        (string Family, string Regular, string Bold)[] Families,
+        string? Setting = null,
+        string? BoldSetting = null,
+        (string Family, string Regular, string Bold)? Fallback = null);
 
     private static readonly (string, string, string) Nunito = ("Nunito", "nunito", "nunito-bold");
     private static readonly (string, string, string) Quicksand = ("Quicksand", "quick", "quick-bold");
     private static readonly (string, string, string) Comfortaa = ("Comfortaa", "comfortaa", "");
     private static readonly (string, string, string) DejaVu = ("DejaVu Sans", "dejavu-fc", "dejavu-fc-bold");
+    private static readonly (string, string, string) Liberation = ("Liberation Sans", "liberation", "liberation-bold");
 
     public static TheoryData<string, Machine, string?, string?, int> Machines => new()
     {
@@ -26,10 +33,12 @@ public sealed class FontDiscoveryTests
         { "a missing setting is reported and skipped", new(["quick", "quick-bold"], [], [Quicksand], Setting: "custom"), "quick", "quick-bold", 1 },
         { "a rounded family before DejaVu", new(["quick", "quick-bold", "dejavu-fc", "dejavu-fc-bold"], [], [DejaVu, Quicksand]), "quick", "quick-bold", 0 },
         { "families in their order", new(["quick", "quick-bold", "nunito", "nunito-bold"], [], [Quicksand, Nunito]), "nunito", "nunito-bold", 0 },
-        { "fontconfig's nearest font stands for no family but its own", new(["dejavu-fc", "dejavu-fc-bold"], [], [DejaVu]), "dejavu-fc", "dejavu-fc-bold", 0 },
+        { "DejaVu through fontconfig", new(["dejavu-fc", "dejavu-fc-bold"], [], [DejaVu]), "dejavu-fc", "dejavu-fc-bold", 0 },
+        { "fontconfig's fallback is none of the families", new(["liberation", "known"], [], [Liberation], Fallback: Liberation), "known", null, 0 },
         { "a family without a bold face", new(["comfortaa"], [], [Comfortaa]), "comfortaa", null, 0 },
         { "a file fontconfig names but that is gone", new(["quick", "quick-bold"], [], [Nunito, Quicksand]), "quick", "quick-bold", 1 },
         { "a file that is no font", new(["quick", "quick-bold"], ["nunito"], [Nunito, Quicksand]), "quick", "quick-bold", 1 },
+        { "every family's file broken", new(["known"], ["nunito", "quick"], [Nunito, Quicksand]), "known", null, 2 },
         { "a bold file that is no font", new(["nunito"], ["nunito-bold"], [Nunito]), "nunito", null, 1 },
         { "no fontconfig: DejaVu at its usual place", new(["known", "known-bold"], [], []), "known", "known-bold", 0 },
         { "DejaVu without its bold", new(["known"], [], []), "known", null, 0 },
@@ -108,22 +117,29 @@ public sealed class FontDiscoveryTests
         };
     }
 
-    /// <summary>What fc-match prints: the family's face when installed, else (as fontconfig does) its nearest, DejaVu.</summary>
+    /// <summary>
+    /// What fc-match prints for a list of families: the first one installed, else the fallback font, else (no
+    /// fontconfig) nothing; for "Family:bold" the bold face, or the regular one when there is none.
+    /// </summary>
     private static string? Answer(Machine machine, string directory, string pattern)
     {
         var bold = pattern.EndsWith(":bold", StringComparison.Ordinal);
-        var family = bold ? pattern[..^":bold".Length] : pattern;
-        var known = machine.Families.FirstOrDefault(entry => entry.Family == family);
-        if (known.Family is null)
+        var asked = (bold ? pattern[..^":bold".Length] : pattern).Split(',');
+        (string Family, string Regular, string Bold)? known = machine.Fallback;
+        foreach (var family in asked)
         {
-            known = machine.Families.FirstOrDefault(entry => entry.Family == DejaVu.Item1);
-            if (known.Family is null)
+            if (machine.Families.Any(entry => entry.Family == family))
             {
-                return null;
+                known = machine.Families.First(entry => entry.Family == family);
+                break;
             }
         }
-        var (weight, file) = bold && known.Bold.Length > 0 ? (200, known.Bold) : (80, known.Regular);
-        return $"{known.Family}\n{weight}\n{FontFile(directory, file)}";
+        if (known is not { } font)
+        {
+            return null;
+        }
+        var (weight, file) = bold && font.Bold.Length > 0 ? (200, font.Bold) : (80, font.Regular);
+        return $"{font.Family}\n{weight}\n{FontFile(directory, file)}";
     }
 
     private static string? FontFile(string directory, string? name) => name is null ? null : Path.Combine(directory, name + ".ttf");
