@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.RaylibBackend.Text;
 using Engine.Rendering;
+using Engine.UI.Text;
 using Raylib_cs;
 using EngineColor = Engine.Core.Color;
 
@@ -9,9 +11,14 @@ namespace Engine.RaylibBackend;
 internal sealed class OverlayCanvas : IOverlayCanvas
 {
     private readonly WorldRenderer renderer;
+    private readonly RaylibTextService text;
     private readonly List<ViewportRect> clips = [];
 
-    public OverlayCanvas(WorldRenderer renderer) => this.renderer = renderer;
+    public OverlayCanvas(WorldRenderer renderer, RaylibTextService text)
+    {
+        this.renderer = renderer;
+        this.text = text;
+    }
 
     public int Width { get; private set; }
 
@@ -47,6 +54,9 @@ internal sealed class OverlayCanvas : IOverlayCanvas
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    public void DrawText(ReadOnlySpan<char> characters, FontFace face, float pixelSize, Vector2 topLeft, EngineColor color, float scale = 1f) =>
+        text.Draw(characters, face, pixelSize, new Vector2(topLeft.X, Height - topLeft.Y), scale, ToRaylib(color));
 
     public void PushClip(ViewportRect pixels)
     {

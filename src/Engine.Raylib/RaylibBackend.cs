@@ -4,7 +4,9 @@ using Engine.Backends;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.RaylibBackend.Audio;
+using Engine.RaylibBackend.Text;
 using Engine.Rendering;
+using Engine.UI.Text;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -17,6 +19,7 @@ public sealed class RaylibBackend : IBackend
 {
     private readonly WorldRenderer renderer;
     private readonly OverlayCanvas overlay;
+    private readonly RaylibTextService text;
     private RenderWorld? lastWorld;
     private int targetFrameRate;
     private bool disposed;
@@ -37,7 +40,8 @@ public sealed class RaylibBackend : IBackend
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer = new WorldRenderer(message => Log.Error(message));
-        overlay = new OverlayCanvas(renderer);
+        text = new RaylibTextService(message => Log.Warning(message));
+        overlay = new OverlayCanvas(renderer, text);
         Audio = audio ?? new RaylibAudioDevice();
     }
 
@@ -61,6 +65,8 @@ public sealed class RaylibBackend : IBackend
 
     public IAudioDevice Audio { get; }
 
+    public ITextService Text => text;
+
     /// <summary>Where the backend reports trouble; point it at the host's log once the host exists.</summary>
     public EngineLog Log { get; set; } = ConsoleLog();
 
@@ -82,6 +88,7 @@ public sealed class RaylibBackend : IBackend
     {
         ArgumentNullException.ThrowIfNull(world);
         lastWorld = world;
+        text.BeginFrame();
         Raylib.BeginDrawing();
         Render(world);
         Raylib.EndDrawing();
@@ -120,6 +127,7 @@ public sealed class RaylibBackend : IBackend
         }
         disposed = true;
         (Audio as IDisposable)?.Dispose();
+        text.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.UI.Text;
 
 namespace Engine.Backends;
 
@@ -24,6 +25,9 @@ public interface IBackend : IDisposable
 
     /// <summary>The audio output; a silent one when there is no device.</summary>
     IAudioDevice Audio { get; }
+
+    /// <summary>Reads font files and measures glyphs exactly as this backend draws them.</summary>
+    ITextService Text { get; }
 
     /// <summary>Seconds since the previous call (a fixed step on the headless backend).</summary>
     float MeasureFrameDelta();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.UI.Text;
 
 namespace Engine.Backends;
 
@@ -45,6 +46,8 @@ public sealed class ScriptedBackend : IBackend
     }
 
     public IAudioDevice Audio => inner.Audio;
+
+    public ITextService Text => inner.Text;
 
     public float MeasureFrameDelta() => inner.MeasureFrameDelta();
 

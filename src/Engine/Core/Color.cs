@@ -15,17 +15,27 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color FromHex(string hex)
     {
         ArgumentNullException.ThrowIfNull(hex);
+        return TryFromHex(hex, out var color)
+            ? color
+            : throw new FormatException($"'{hex}' is not a colour of the form #RRGGBB or #RRGGBBAA.");
+    }
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the # is optional); false when <paramref name="hex"/> is neither.</summary>
+    public static bool TryFromHex(ReadOnlySpan<char> hex, out Color color)
+    {
         var digits = hex.StartsWith('#') ? hex[1..] : hex;
         if ((digits.Length != 6 && digits.Length != 8) ||
-            !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
+            !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
         {
-            throw new FormatException($"'{hex}' is not a colour of the form #RRGGBB or #RRGGBBAA.");
+            color = default;
+            return false;
         }
         if (digits.Length == 6)
         {
             value = (value << 8) | 0xFF;
         }
-        return FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        color = FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
+        return true;
     }
 
     public static Color Lerp(Color from, Color to, float t) => LerpUnclamped(from, to, Math.Clamp(t, 0f, 1f));

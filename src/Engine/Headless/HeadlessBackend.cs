@@ -3,6 +3,7 @@ using Engine.Backends;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Testing;
+using Engine.UI.Text;
 
 namespace Engine.Headless;
 
@@ -36,6 +37,11 @@ public sealed class HeadlessBackend : IBackend
     public RecordingAudioDevice Audio { get; } = new();
 
     IAudioDevice IBackend.Audio => Audio;
+
+    /// <summary>Fixed metrics, so text layout in tests is exact.</summary>
+    public FixedMetricsTextService Text { get; } = new();
+
+    ITextService IBackend.Text => Text;
 
     public long FramesDrawn { get; private set; }
 

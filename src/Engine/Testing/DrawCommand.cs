@@ -6,7 +6,8 @@ namespace Engine.Testing;
 
 /// <summary>
 /// One thing the headless backend would have drawn: in which pass and for which camera, which object, mesh,
-/// material and texture, where (the object's world position, or an overlay rectangle's corner) and with which tint.
+/// material and texture, where (the object's world position, or an overlay rectangle's corner) and with which tint;
+/// for text, the characters and the em size in pixels they were drawn at.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawPass Pass,
@@ -17,7 +18,9 @@ public readonly record struct DrawCommand(
     string MaterialName,
     string? TextureName,
     Vector3 Position,
-    Color Tint)
+    Color Tint,
+    string? Text = null,
+    float TextPixelSize = 0f)
 {
     public float Alpha => Tint.A;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI.Text;
 
 namespace Engine.Testing;
 
@@ -11,8 +12,12 @@ namespace Engine.Testing;
 /// </summary>
 public sealed class DrawCommandRecorder : IOverlayCanvas
 {
+    /// <summary>Texts kept for reuse; a counter that changes every frame should not grow the set for ever.</summary>
+    private const int MaxKeptTexts = 4096;
+
     private readonly List<DrawCommand> commands = [];
     private readonly RenderFrame frame = new();
+    private readonly HashSet<string> texts = new(StringComparer.Ordinal);
     private string overlayPainter = "";
 
     /// <summary>The commands of the last recorded frame.</summary>
@@ -52,11 +57,31 @@ public sealed class DrawCommandRecorder : IOverlayCanvas
     public void DrawQuad(Texture? texture, in OverlayQuad quad, Color tint) =>
         commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Quad", 0, "", texture?.Name, new Vector3(quad.BottomLeft, 0f), tint));
 
+    public void DrawText(ReadOnlySpan<char> text, FontFace face, float pixelSize, Vector2 topLeft, Color color, float scale = 1f) =>
+        commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Text", 0, "", null, new Vector3(topLeft, 0f), color,
+            Intern(text), pixelSize * scale));
+
     public void PushClip(ViewportRect pixels) =>
         commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Clip", 0, "", null, new Vector3(pixels.X, pixels.Y, 0f), Color.Clear));
 
     public void PopClip() =>
         commands.Add(new DrawCommand(DrawPass.Overlay, "", overlayPainter, "Unclip", 0, "", null, Vector3.Zero, Color.Clear));
+
+    /// <summary>The same string for the same characters every frame, so steady frames allocate nothing.</summary>
+    private string Intern(ReadOnlySpan<char> text)
+    {
+        var lookup = texts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!lookup.TryGetValue(text, out var known))
+        {
+            if (texts.Count >= MaxKeptTexts)
+            {
+                texts.Clear();
+            }
+            known = text.ToString();
+            texts.Add(known);
+        }
+        return known;
+    }
 
     private void RecordCamera(DrawList list, string camera)
     {

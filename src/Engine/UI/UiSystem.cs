@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI.Text;
 
 namespace Engine.UI;
 
@@ -14,7 +15,14 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
     private readonly List<RectTransform> layoutDirty = [];
     private readonly UiPaintContext paint = new();
 
-    internal UiSystem(EngineHost host) => this.host = host;
+    internal UiSystem(EngineHost host)
+    {
+        this.host = host;
+        Fonts = FontLibrary.ForThisMachine(host.Backend.Text, host.Log);
+    }
+
+    /// <summary>The interface font and every font labels have loaded.</summary>
+    public FontLibrary Fonts { get; }
 
     /// <summary>The canvases in effect, lowest sort order first (equal orders in the order they came).</summary>
     public IReadOnlyList<Canvas> Canvases

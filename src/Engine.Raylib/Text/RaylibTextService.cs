@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine.UI.Text;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend.Text;
+
+/// <summary>
+/// Fonts in the window. Text is measured from the font file alone; a face is rasterised only at the whole pixel
+/// sizes it is drawn at, one raylib font per face and size, holding the letters of every language the game speaks.
+/// Sizes not drawn for a while are let go once there are many, between frames so no queued draw still needs them.
+/// </summary>
+internal sealed class RaylibTextService : ITextService, IDisposable
+{
+    private const int MaxFonts = 32;
+
+    /// <summary>Larger text magnifies this size rather than filling ever bigger atlases.</summary>
+    private const int MaxAtlasSize = 160;
+
+    private readonly Action<string> warn;
+    private readonly int[] codePoints = TextCodePoints.All.ToArray();
+    private readonly List<FaceFile?> faces = [null];
+    private readonly Dictionary<string, FontFace?> byPath = [];
+    private readonly Dictionary<(int Face, int Size), SizedFont> fonts = [];
+    private readonly SizedFont builtIn = SizedFont.BuiltIn();
+    private long frame;
+
+    public RaylibTextService(Action<string> warn) => this.warn = warn;
+
+    public FontFace? LoadFace(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!byPath.TryGetValue(path, out var face))
+        {
+            var file = FaceFile.Read(path);
+            if (file is not null)
+            {
+                face = new FontFace(faces.Count);
+                faces.Add(file);
+            }
+            byPath.Add(path, face);
+        }
+        return face;
+    }
+
+    public float Advance(FontFace face, int codePoint, float pixelSize)
+    {
+        if (faces[face.Id] is not { } file)
+        {
+            return builtIn.Advance(codePoint) * BuiltInMagnification(pixelSize);
+        }
+        var (atlasSize, magnification) = AtlasSize(file, pixelSize);
+        return file.Advance(codePoint, atlasSize) * magnification;
+    }
+
+    public LineMetrics Metrics(FontFace face, float pixelSize)
+    {
+        if (faces[face.Id] is not { } file)
+        {
+            var size = builtIn.Size * BuiltInMagnification(pixelSize);
+            return new LineMetrics(size * 0.8f, size * 0.2f, 0f);
+        }
+        var (atlasSize, magnification) = AtlasSize(file, pixelSize);
+        return file.MetricsAt(atlasSize).Scaled(magnification);
+    }
+
+    public bool HasGlyph(FontFace face, int codePoint) => faces[face.Id] is { } file ? file.Has(codePoint) : builtIn.Has(codePoint);
+
+    /// <summary>Draws one line with its top-left at <paramref name="topLeft"/> in raylib's top-left pixels.</summary>
+    public void Draw(ReadOnlySpan<char> text, FontFace face, float pixelSize, Vector2 topLeft, float scale, Color tint)
+    {
+        if (faces[face.Id] is not { } file)
+        {
+            builtIn.Draw(text, topLeft, BuiltInMagnification(pixelSize) * scale, tint);
+            return;
+        }
+        var (atlasSize, magnification) = AtlasSize(file, pixelSize);
+        if (!fonts.TryGetValue((face.Id, atlasSize), out var font))
+        {
+            font = SizedFont.Load(file, atlasSize, codePoints);
+            if (font is null)
+            {
+                // Later layouts measure the built-in font; this frame's text is drawn in it already.
+                warn($"[Text] raylib could not rasterise the font '{file.Path}'; its text is drawn in the built-in font.");
+                faces[face.Id] = null;
+                Draw(text, face, pixelSize, topLeft, scale, tint);
+                return;
+            }
+            fonts.Add((face.Id, atlasSize), font);
+        }
+        font.LastUsed = frame;
+        font.Draw(text, topLeft, magnification * scale, tint);
+    }
+
+    /// <summary>Called before a frame is drawn: lets go of sizes not drawn in the last two frames while there are too many.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        while (fonts.Count > MaxFonts)
+        {
+            var oldest = (Face: -1, Size: 0);
+            var oldestUse = frame - 1;
+            foreach (var (key, font) in fonts)
+            {
+                if (font.LastUsed < oldestUse)
+                {
+                    oldest = key;
+                    oldestUse = font.LastUsed;
+                }
+            }
+            if (oldest.Face < 0)
+            {
+                return;
+            }
+            fonts.Remove(oldest, out var evicted);
+            evicted!.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in fonts.Values)
+        {
+            font.Dispose();
+        }
+        fonts.Clear();
+    }
+
+    /// <summary>The atlas that draws an em of <paramref name="pixelSize"/> pixels, and how much it is magnified.</summary>
+    private static (int Size, float Magnification) AtlasSize(FaceFile file, float pixelSize)
+    {
+        var size = Math.Max(1, (int)MathF.Round(pixelSize * file.SizePerEm));
+        var atlasSize = Math.Min(size, MaxAtlasSize);
+        return (atlasSize, size / (float)atlasSize);
+    }
+
+    /// <summary>The pixel font only stays crisp magnified by whole steps.</summary>
+    private float BuiltInMagnification(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize / builtIn.Size));
+}

@@ -1,0 +1,112 @@
+using Engine.Diagnostics;
+
+namespace Engine.UI.Text;
+
+/// <summary>
+/// Finds the interface font, first that works of: the file named by the setting <see cref="FontVariable"/>; the families in
+/// <see cref="Families"/> as fontconfig finds them (rounded, friendly ones first); DejaVu Sans at its usual path;
+/// else the built-in font, with one warning. The bold face comes from the same source as the regular one.
+/// A file that is missing or is no font is reported and the next one tried.
+/// </summary>
+public sealed class FontDiscovery
+{
+    public const string FontVariable = "DUOSET_FONT";
+    public const string BoldFontVariable = "DUOSET_FONT_BOLD";
+
+    private readonly ITextService text;
+    private readonly EngineLog log;
+    private readonly FontSources sources;
+
+    public FontDiscovery(ITextService text, EngineLog log, FontSources sources)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(sources);
+        this.text = text;
+        this.log = log;
+        this.sources = sources;
+    }
+
+    /// <summary>The families asked of fontconfig, in order.</summary>
+    public static IReadOnlyList<string> Families { get; } = ["Nunito", "Quicksand", "Comfortaa", "Varela Round", "DejaVu Sans"];
+
+    public Font Discover()
+    {
+        var font = FromSetting() ?? FromFontconfig() ?? FromKnownPath();
+        if (font is null)
+        {
+            log.Warning($"[Text] No font file found; drawing text in the built-in font, which lacks some accents. Set {FontVariable} to a font file.");
+            return Font.BuiltIn;
+        }
+        log.Info($"[Text] Interface font: {font.Path}, bold: {font.BoldPath ?? "none"}.");
+        return font;
+    }
+
+    private Font? FromSetting()
+    {
+        var path = sources.ReadSetting(FontVariable);
+        if (string.IsNullOrWhiteSpace(path) || !IsUsable(path, FontVariable, warnWhenMissing: true))
+        {
+            return null;
+        }
+        var bold = sources.ReadSetting(BoldFontVariable);
+        var boldFile = !string.IsNullOrWhiteSpace(bold) && IsUsable(bold, BoldFontVariable, warnWhenMissing: true) ? bold : null;
+        return new Font(Path.GetFileNameWithoutExtension(path), path, boldFile);
+    }
+
+    private Font? FromFontconfig()
+    {
+        // Asked for a list of families, fontconfig answers with the first it has: one question, not one a family.
+        for (var first = 0; first < Families.Count;)
+        {
+            var asked = Families.Skip(first).ToArray();
+            var regular = FontMatch.Parse(sources.Match(string.Join(',', asked)));
+            var found = regular is null ? -1 : Array.FindIndex(asked, regular.IsFamily);
+            if (regular is null || found < 0)
+            {
+                log.Debug($"[Text] fontconfig has none of {string.Join(", ", asked)}.");
+                return null;
+            }
+            var family = asked[found];
+            if (IsUsable(regular.File, $"fontconfig's {family}", warnWhenMissing: true))
+            {
+                return new Font(family, regular.File, BoldOf(family, regular.File));
+            }
+            first += found + 1;
+        }
+        return null;
+    }
+
+    /// <summary>The family's own bold file; without one fontconfig offers the regular face again, or a lighter weight.</summary>
+    private string? BoldOf(string family, string regularFile)
+    {
+        var bold = FontMatch.Parse(sources.Match(family + ":bold"));
+        return bold is not null && bold.IsFamily(family) && bold.IsBold && bold.File != regularFile
+            && IsUsable(bold.File, $"fontconfig's {family} Bold", warnWhenMissing: true) ? bold.File : null;
+    }
+
+    private Font? FromKnownPath()
+    {
+        if (!IsUsable(sources.KnownRegularPath, "DejaVu Sans", warnWhenMissing: false))
+        {
+            return null;
+        }
+        var boldFile = IsUsable(sources.KnownBoldPath, "DejaVu Sans Bold", warnWhenMissing: false) ? sources.KnownBoldPath : null;
+        return new Font("DejaVu Sans", sources.KnownRegularPath, boldFile);
+    }
+
+    private bool IsUsable(string path, string source, bool warnWhenMissing)
+    {
+        if (!sources.FileExists(path))
+        {
+            log.Write(warnWhenMissing ? LogLevel.Warning : LogLevel.Debug, $"[Text] {source} names '{path}', which does not exist; skipping it.");
+            return false;
+        }
+        if (text.LoadFace(path) is null)
+        {
+            log.Warning($"[Text] {source} names '{path}', which is not a readable font; skipping it.");
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Engine.UI.Text;
+
+/// <summary>Where <see cref="FontDiscovery"/> looks: settings, fontconfig, the file system and the usual DejaVu files.</summary>
+public sealed record FontSources
+{
+    /// <summary>Reads a setting by name (an environment variable on this machine).</summary>
+    public required Func<string, string?> ReadSetting { get; init; }
+
+    /// <summary>fontconfig's answer for a pattern in <see cref="FontconfigMatcher.Format"/>, or null without fontconfig.</summary>
+    public required Func<string, string?> Match { get; init; }
+
+    public required Func<string, bool> FileExists { get; init; }
+
+    public string KnownRegularPath { get; init; } = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    public string KnownBoldPath { get; init; } = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    public static FontSources ThisMachine { get; } = new()
+    {
+        ReadSetting = Environment.GetEnvironmentVariable,
+        Match = FontconfigMatcher.Match,
+        FileExists = File.Exists,
+    };
+}
