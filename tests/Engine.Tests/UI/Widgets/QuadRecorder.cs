@@ -32,6 +32,9 @@ internal sealed class QuadRecorder : IOverlayCanvas
 
     public void DrawQuad(Texture? texture, in OverlayQuad quad, Color tint) => Quads.Add((texture, quad, tint));
 
+    public void DrawText(ReadOnlySpan<char> text, Engine.UI.Text.FontFace face, float pixelSize, Vector2 topLeft, Color color, float scale = 1f) =>
+        throw new NotSupportedException();
+
     public void PushClip(ViewportRect pixels)
     {
     }
