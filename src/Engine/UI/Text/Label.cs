@@ -168,7 +168,7 @@ public sealed class Label : Graphic, ILayoutElement
             var run = runs[i];
             var corner = Vector3.Transform(new Vector3(rect.X + run.Position.X, rect.YMax - run.Position.Y, 0f), matrix);
             var paint = PaintColor;
-            var color = run.Color is { } tag ? tag * StateTint with { A = tag.A * paint.A } : paint;
+            var color = run.Color is { } tag ? (tag * StateTint) with { A = tag.A * paint.A } : paint;
             context.Canvas.DrawText(run.Chars, run.Face, run.PixelSize, new Vector2(corner.X, corner.Y), color.WithAlpha(color.A * context.Alpha), magnification);
         }
     }
