@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Headless;
+using Engine.Testing;
 
 namespace Engine.Tests.Audio;
 
@@ -366,12 +367,12 @@ public sealed class AudioSourceTests
         }
         audio.Test.RunFrames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            audio.Test.Host.Audio.EndFrame();
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 100; i++)
+            {
+                audio.Test.Host.Audio.EndFrame();
+            }
+        }));
     }
 }

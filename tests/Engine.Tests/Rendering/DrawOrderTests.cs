@@ -166,14 +166,14 @@ public sealed class DrawOrderTests : IDisposable
         var world = scene.Host.Rendering;
         scene.Test.RunFrames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        Assert.Equal(0L, Allocations.Fewest(() =>
         {
-            sparks.Simulate(1f / 60f);
-            backend.DrawFrame(world);
-        }
-
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 60; i++)
+            {
+                sparks.Simulate(1f / 60f);
+                backend.DrawFrame(world);
+            }
+        }));
     }
 
     private MeshRenderer AddCard(string name, Vector3 position, string motif)

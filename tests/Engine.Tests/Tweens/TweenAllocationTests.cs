@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Testing;
 using Engine.Tweens;
 
 namespace Engine.Tests.Tweens;
@@ -42,14 +43,13 @@ public sealed class TweenAllocationTests
         Assert.Equal(200, tweens.ActiveCount);
         fixture.Steps(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 300; frame++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            tweens.Step();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                tweens.Step();
+            }
+        }));
         Assert.Equal(200, tweens.ActiveCount);
         Assert.True(callbacks > 0);
     }

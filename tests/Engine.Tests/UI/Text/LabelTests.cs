@@ -161,17 +161,7 @@ public sealed class LabelTests : IDisposable
         test.RunFrames(3);
 
         var measured = test.Backend.Text.GlyphsMeasured;
-        // The runtime's count for this thread can jump when a collection on another thread retires its allocation
-        // buffer; an allocation of ours would recur every frame, so one clean window in three shows there is none.
-        var allocated = long.MaxValue;
-        for (var window = 0; window < 3 && allocated > 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            test.RunFrames(60);
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Fewest(() => test.RunFrames(60)));
         Assert.Equal(measured, test.Backend.Text.GlyphsMeasured);
         Assert.NotEmpty(TextCommands());
     }
