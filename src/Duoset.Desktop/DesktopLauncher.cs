@@ -66,7 +66,8 @@ internal static class DesktopLauncher
             SaveStress.Attach(saveManager, saves);
         }
         CardTableDemo.Register(host);
-        host.Scenes.LoadAsync(CardTableDemo.SceneName);
+        UiSampleDemo.Register(host);
+        host.Scenes.LoadAsync(options.Demo == "ui" ? UiSampleDemo.SceneName : CardTableDemo.SceneName);
         host.Run(options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } screenshot)
         {

@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     /// <summary>The content server's base address; null plays on the shipped content alone.</summary>
     public string? ContentHost { get; init; }
 
+    /// <summary>Which demo scene to show until the game's own start-up flow exists: "table" or "ui".</summary>
+    public string Demo { get; init; } = "table";
+
     /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
     public string? ScriptPath { get; init; }
 

@@ -112,6 +112,11 @@ public abstract class Selectable : Component,
             tintTo = Colors.For(state);
             fadeElapsed = 0f;
         }
+        else
+        {
+            // Colours set after the widget came alive (a screen builder styling it) take effect at once.
+            tintTo = Colors.For(state);
+        }
         if (graphic is null)
         {
             return;
