@@ -11,6 +11,7 @@ public static partial class CardSetIdentifier
 {
     public static bool IsValid(string? cardSetID) => cardSetID is not null && Pattern().IsMatch(cardSetID);
 
-    [GeneratedRegex("^cardset\\.[a-z][a-z0-9]*\\.[0-9]{5}\\.[0-9]$", RegexOptions.CultureInvariant)]
+    // \z rather than $, which would let a trailing line break through.
+    [GeneratedRegex("^cardset\\.[a-z][a-z0-9]*\\.[0-9]{5}\\.[0-9]\\z", RegexOptions.CultureInvariant)]
     private static partial Regex Pattern();
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Duoset.Tests.Content;
 
 /// <summary>Card set ids and small metadata files for tests.</summary>
@@ -15,7 +17,7 @@ internal static class MetadataText
 
     public static string Entry(string id, string? start = null, string? end = null, bool available = true)
     {
-        var members = new List<string> { $"\"id\":\"{id}\"" };
+        var members = new List<string> { $"\"id\":{JsonSerializer.Serialize(id)}" };
         if (start is not null)
         {
             members.Add($"\"releaseStartDate\":\"{start}\"");
