@@ -25,10 +25,7 @@ internal sealed class CardSetDataScene : IDisposable
     /// <param name="shippedMetadata">The text of the shipped copy; none is shipped when null.</param>
     public CardSetDataScene(string? contentHost = null, string? shippedMetadata = null, string? dataDirectory = null, TimeSpan? webTimeout = null)
     {
-        if (shippedMetadata is not null)
-        {
-            File.WriteAllText(Path.Join(shipped.Path, TextAssetSource.ShippedFileName), shippedMetadata);
-        }
+        ShipMetadata(shippedMetadata);
         Test = new TestHost(dataDirectory, configure: options => options with
         {
             ContentHost = contentHost,
@@ -70,6 +67,18 @@ internal sealed class CardSetDataScene : IDisposable
             storage.Data = value;
             storage.Save();
         }
+    }
+
+    /// <summary>Replaces the shipped copy of the metadata; null removes it.</summary>
+    public void ShipMetadata(string? text)
+    {
+        var path = Path.Join(shipped.Path, TextAssetSource.ShippedFileName);
+        if (text is null)
+        {
+            File.Delete(path);
+            return;
+        }
+        File.WriteAllText(path, text);
     }
 
     /// <summary>A repository on the holder that loads when told to, with the services named, in that order.</summary>
