@@ -18,8 +18,6 @@ internal sealed class CardSetDataScene : IDisposable
 {
     public static readonly DateTime Today = new(2024, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(20);
-
     private readonly TemporaryDirectory shipped = new("duoset-shipped");
 
     /// <param name="shippedMetadata">The text of the shipped copy; none is shipped when null.</param>
@@ -109,20 +107,11 @@ internal sealed class CardSetDataScene : IDisposable
 
     public void LoadMetadata() => WaitFor(Loader.Reload(), "the metadata load");
 
-    /// <summary>Runs frames until the routine ends; web answers arrive in real time, so the limit is one of time.</summary>
+    /// <summary>Runs frames until the routine ends.</summary>
     public void WaitFor(Routine routine, string what)
     {
-        var deadline = DateTime.UtcNow + WaitLimit;
         Test.RunFrames(1);
-        while (routine.IsRunning)
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException($"Gave up waiting for {what} after {WaitLimit.TotalSeconds} s.");
-            }
-            Thread.Sleep(1);
-            Test.RunFrames(1);
-        }
+        RealTime.RunUntil(Test, () => !routine.IsRunning, what);
     }
 
     public void Dispose()
