@@ -83,15 +83,15 @@ public static class MetadataReader
             problem = $"it is a JSON {entry.ValueKind}, not an object.";
             return null;
         }
-        var id = Member(entry, "id");
-        if (id is not { ValueKind: JsonValueKind.String } || id.Value.GetString() is not { } text || !CardSetIdentifier.IsValid(text))
+        var members = EntryMembers.Of(entry);
+        if (members.ID is not { ValueKind: JsonValueKind.String } id || id.GetString() is not { } text || !CardSetIdentifier.IsValid(text))
         {
-            problem = $"its id {Printable(id)} is not of the form cardset.name.nnnnn.d.";
+            problem = $"its id {Printable(members.ID)} is not of the form cardset.name.nnnnn.d.";
             return null;
         }
-        if (!TryReadDate(entry, "releaseStartDate", out var start, ref problem)
-            || !TryReadDate(entry, "releaseEndDate", out var end, ref problem)
-            || !TryReadAvailable(entry, out var available, ref problem))
+        if (!TryReadDate(members.ReleaseStartDate, "releaseStartDate", out var start, ref problem)
+            || !TryReadDate(members.ReleaseEndDate, "releaseEndDate", out var end, ref problem)
+            || !TryReadAvailable(members.Available, out var available, ref problem))
         {
             problem = $"'{text}' {problem}";
             return null;
@@ -100,10 +100,9 @@ public static class MetadataReader
     }
 
     /// <summary>A missing or null date is unset; a date with an offset is turned into UTC, one without is taken as UTC.</summary>
-    private static bool TryReadDate(JsonElement entry, string name, out DateTime? date, ref string problem)
+    private static bool TryReadDate(JsonElement? member, string name, out DateTime? date, ref string problem)
     {
         date = null;
-        var member = Member(entry, name);
         if (member is null or { ValueKind: JsonValueKind.Null })
         {
             return true;
@@ -122,10 +121,10 @@ public static class MetadataReader
         return true;
     }
 
-    private static bool TryReadAvailable(JsonElement entry, out bool available, ref string problem)
+    private static bool TryReadAvailable(JsonElement? member, out bool available, ref string problem)
     {
         available = true;
-        switch (Member(entry, "available")?.ValueKind)
+        switch (member?.ValueKind)
         {
             case null or JsonValueKind.Null or JsonValueKind.True:
                 return true;
@@ -150,6 +149,36 @@ public static class MetadataReader
             }
         }
         return found;
+    }
+
+    /// <summary>The members of one entry the game knows, found in one pass, since every name read is a new string.</summary>
+    private readonly record struct EntryMembers(JsonElement? ID, JsonElement? ReleaseStartDate, JsonElement? ReleaseEndDate, JsonElement? Available)
+    {
+        public static EntryMembers Of(JsonElement entry)
+        {
+            var members = default(EntryMembers);
+            foreach (var member in entry.EnumerateObject())
+            {
+                var name = member.Name;
+                if (name.Equals("id", StringComparison.OrdinalIgnoreCase))
+                {
+                    members = members with { ID = member.Value };
+                }
+                else if (name.Equals("releaseStartDate", StringComparison.OrdinalIgnoreCase))
+                {
+                    members = members with { ReleaseStartDate = member.Value };
+                }
+                else if (name.Equals("releaseEndDate", StringComparison.OrdinalIgnoreCase))
+                {
+                    members = members with { ReleaseEndDate = member.Value };
+                }
+                else if (name.Equals("available", StringComparison.OrdinalIgnoreCase))
+                {
+                    members = members with { Available = member.Value };
+                }
+            }
+            return members;
+        }
     }
 
     /// <summary>A value from the file as it may appear in a log line: short, one line, no control characters.</summary>
