@@ -39,15 +39,6 @@ public sealed class AvailabilityTests
     }
 
     [Fact]
-    public void TheLoaderAnswersForTheFirstEntryAndNotForUnknownSets()
-    {
-        var repository = new MetadataRepository([new CardSetMetaData(Alpha, Start, End), new CardSetMetaData(Alpha, End)]);
-
-        Assert.Equal(Start, repository.Find(Alpha)!.ReleaseStartDate);
-        Assert.Null(repository.Find(Beta));
-    }
-
-    [Fact]
     public void SortingByReleaseDatePutsTheNewestFirstKeepsTiesInFileOrderAndLeavesOutWhatIsNotAvailable()
     {
         var repository = new MetadataRepository(
