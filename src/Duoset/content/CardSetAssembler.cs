@@ -45,7 +45,7 @@ public static class CardSetAssembler
             Motif = media.TextureOf(card.Motif),
             AudioClip = media.ClipOf(card.Audio),
         },
-        _ => new ImageCardData
+        CardKind.Image => new ImageCardData
         {
             Prefab = templates.Prefab,
             UIPrefab = templates.UIPrefab,
@@ -54,6 +54,7 @@ public static class CardSetAssembler
             PairNameKey = card.PairNameKey ?? "",
             Motif = media.TextureOf(card.Motif),
         },
+        _ => throw new ArgumentOutOfRangeException(nameof(card), card.Kind, "The reader admits image and audio cards only."),
     };
 
     private sealed record CardTemplates(GameObject? Prefab, GameObject? UIPrefab, Engine.Rendering.Texture? Backside);

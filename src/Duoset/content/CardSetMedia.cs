@@ -17,7 +17,7 @@ public sealed class CardSetMedia : IWaitCondition
 
     private CardSetMedia(AssetSystem assets) => this.assets = assets;
 
-    public bool IsComplete => textures.Values.All(static load => load.IsDone) && clips.Values.All(static load => load.IsDone);
+    public bool IsComplete => AllDone(textures) && AllDone(clips);
 
     /// <summary>The first load that did not succeed, for the log; null while loading and when all succeeded.</summary>
     public AssetOperation? Failed =>
@@ -63,6 +63,18 @@ public sealed class CardSetMedia : IWaitCondition
         {
             loads.Add(key, assets.Load<T>(key));
         }
+    }
+
+    private static bool AllDone<T>(Dictionary<string, AssetOperation<T>> loads)
+    {
+        foreach (var load in loads.Values)
+        {
+            if (!load.IsDone)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static T? Result<T>(Dictionary<string, AssetOperation<T>> loads, string? key) where T : class =>
