@@ -51,6 +51,20 @@ public static class Services
         services.Remove(service.GetType());
     }
 
+    /// <summary>
+    /// Removes the entry under <paramref name="key"/> if it still holds <paramref name="service"/>, so a provider
+    /// registered under an interface can leave without taking a newer provider's entry with it.
+    /// </summary>
+    public static void Deregister(Type key, object service)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(service);
+        if (services.TryGetValue(key, out var stored) && ReferenceEquals(stored, service))
+        {
+            services.Remove(key);
+        }
+    }
+
     public static TService Get<TService>() where TService : class
     {
         if (!services.TryGetValue(typeof(TService), out var service))
