@@ -19,7 +19,7 @@ internal sealed class UiSampleWidgets(UiTheme theme)
         label.Text = text;
         label.FontSize = size;
         label.Color = color;
-        label.Alignment = TextAlignment.MiddleLeft;
+        label.Alignment = Alignment.MiddleLeft;
         element.AddComponent<LayoutElement>().PreferredHeight = height;
         return label;
     }
@@ -33,7 +33,7 @@ internal sealed class UiSampleWidgets(UiTheme theme)
         button.TargetGraphic = background;
         button.Colors = UiTheme.ButtonColors(color);
         var label = Text(element, "Caption", caption, 40f, captionColor, 92f);
-        label.Alignment = TextAlignment.MiddleCenter;
+        label.Alignment = Alignment.MiddleCenter;
         label.GameObject.Rect().Stretch();
         return button;
     }

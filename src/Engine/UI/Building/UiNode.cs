@@ -16,7 +16,7 @@ namespace Engine.UI.Building;
 /// {
 ///     Anchors = Anchors.Stretch,
 ///     Margins = Padding.All(24),
-///     Layout = new VerticalLayoutGroup { Spacing = 16, ChildAlignment = ChildAlignment.UpperCenter },
+///     Layout = new VerticalLayoutGroup { Spacing = 16, ChildAlignment = Alignment.UpperCenter },
 ///     Children =
 ///     {
 ///         new UiNode("Title") { Element = new LayoutElement { PreferredHeight = 120 } }.With&lt;Backdrop&gt;(b => b.Color = Color.Black),

@@ -15,7 +15,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutElement
     private Vector2 measuredPreferred;
     private Vector2 measuredFlexible;
     private Padding padding;
-    private ChildAlignment childAlignment;
+    private Alignment childAlignment;
 
     public Padding Padding
     {
@@ -23,7 +23,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutElement
         set => Change(ref padding, value);
     }
 
-    public ChildAlignment ChildAlignment
+    public Alignment ChildAlignment
     {
         get => childAlignment;
         set => Change(ref childAlignment, value);

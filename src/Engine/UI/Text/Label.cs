@@ -68,7 +68,7 @@ public sealed class Label : Graphic, ILayoutElement
         set => Change(settings with { FontSize = Positive(value) });
     }
 
-    public TextAlignment Alignment
+    public Alignment Alignment
     {
         get => settings.Alignment;
         set => Change(settings with { Alignment = value });

@@ -110,7 +110,7 @@ public sealed class TextLayout
         return cut with { Width = cut.Width + markWidth, Ellipsis = mark, EllipsisStyle = style, EllipsisWidth = markWidth };
     }
 
-    private void Place(string text, Vector2 box, TextAlignment alignment)
+    private void Place(string text, Vector2 box, Alignment alignment)
     {
         runs.Clear();
         var horizontal = (int)alignment % 3 * 0.5f;

@@ -12,7 +12,7 @@ public readonly record struct TextLayoutSettings
     /// <summary>The em size; rich-text sizes scale with it when best fit picks another.</summary>
     public float FontSize { get; init; } = 32f;
 
-    public TextAlignment Alignment { get; init; }
+    public Alignment Alignment { get; init; }
 
     /// <summary>Breaks lines at spaces (and inside words longer than a line) to keep within the width.</summary>
     public bool Wrap { get; init; }

@@ -48,7 +48,7 @@ public sealed class UiNodeTests
                 new UiNode("Title") { Element = new LayoutElement { PreferredHeight = 120 } }.With<CanvasGroup>(group => group.Alpha = 0.5f),
                 new UiNode("Row")
                 {
-                    Layout = new HorizontalLayoutGroup { Spacing = 4, ChildAlignment = ChildAlignment.MiddleCenter },
+                    Layout = new HorizontalLayoutGroup { Spacing = 4, ChildAlignment = Alignment.MiddleCenter },
                     Element = new LayoutElement { PreferredHeight = 200 },
                     Children =
                     {

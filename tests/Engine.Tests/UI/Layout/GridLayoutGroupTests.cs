@@ -58,17 +58,17 @@ public sealed class GridLayoutGroupTests
         }
     }
 
-    public static TheoryData<ChildAlignment, float, float> Alignments => new()
+    public static TheoryData<Alignment, float, float> Alignments => new()
     {
         // The block of 3×2 used cells is 320×105 in a padded room of 380×280.
-        { ChildAlignment.UpperLeft, 10, 10 },
-        { ChildAlignment.MiddleCenter, 40, 97.5f },
-        { ChildAlignment.LowerRight, 70, 185 },
+        { Alignment.UpperLeft, 10, 10 },
+        { Alignment.MiddleCenter, 40, 97.5f },
+        { Alignment.LowerRight, 70, 185 },
     };
 
     [Theory]
     [MemberData(nameof(Alignments))]
-    public void TheBlockOfUsedCellsIsPlacedByTheAlignment(ChildAlignment alignment, float left, float top)
+    public void TheBlockOfUsedCellsIsPlacedByTheAlignment(Alignment alignment, float left, float top)
     {
         var (stage, grid, cells) = FiveCells(400, 300);
         using var _ = stage;

@@ -53,7 +53,7 @@ public sealed class LayoutRebuildTests
     {
         { "group padding", s => s.Row.Padding = Padding.All(5), s => LayoutStage.Box(s.Children[0]) },
         { "group spacing", s => s.Row.Spacing = 4, s => LayoutStage.Box(s.Children[1]) },
-        { "group alignment", s => s.Row.ChildAlignment = ChildAlignment.LowerRight, s => LayoutStage.Box(s.Children[0]) },
+        { "group alignment", s => s.Row.ChildAlignment = Alignment.LowerRight, s => LayoutStage.Box(s.Children[0]) },
         { "group control of width", s => { s.Row.ChildControlWidth = false; s.Children[0].Rect.SetSize(0, 77); }, s => LayoutStage.Box(s.Children[1]) },
         { "group control of height", s => s.Row.ChildControlHeight = true, s => LayoutStage.Box(s.Children[0]) },
         { "group forced expansion", s => s.Row.ChildForceExpandWidth = true, s => LayoutStage.Box(s.Children[0]) },

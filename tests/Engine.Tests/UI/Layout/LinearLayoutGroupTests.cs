@@ -200,10 +200,10 @@ public sealed class LinearLayoutGroupTests
     }
 
     /// <summary>The alignment that puts children at a fraction of the free room along one axis, centred on the other.</summary>
-    private static ChildAlignment AlignedAlong(int axis, float fraction)
+    private static Alignment AlignedAlong(int axis, float fraction)
     {
         var step = (int)(fraction * 2f);
-        return axis == 0 ? (ChildAlignment)(3 + step) : (ChildAlignment)(step * 3 + 1);
+        return axis == 0 ? (Alignment)(3 + step) : (Alignment)(step * 3 + 1);
     }
 
     private static void SetControl(LinearLayoutGroup group, int axis, bool control)

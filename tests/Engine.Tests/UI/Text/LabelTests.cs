@@ -124,7 +124,7 @@ public sealed class LabelTests : IDisposable
 
         label.Text = "cd";
         label.Color = Color.Black;
-        label.Alignment = TextAlignment.LowerRight;
+        label.Alignment = Alignment.LowerRight;
         Assert.Empty(dirty);
 
         label.FontSize = 12f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Engine.UI.Text;
 using static Engine.Tests.UI.Text.LayoutFixture;
 
@@ -82,26 +83,26 @@ public sealed class TextLayoutTests
         Assert.Equal("Hel...", Lines(layout));
     }
 
-    public static TheoryData<TextAlignment, string, string> Alignments => new()
+    public static TheoryData<Alignment, string, string> Alignments => new()
     {
         // alignment, text, each run's top-left in a 100 × 50 box
-        { TextAlignment.UpperLeft, "ab", "0,0" },
-        { TextAlignment.UpperCenter, "ab", "45,0" },
-        { TextAlignment.UpperRight, "ab", "90,0" },
-        { TextAlignment.MiddleLeft, "ab", "0,20" },
-        { TextAlignment.MiddleCenter, "ab", "45,20" },
-        { TextAlignment.MiddleRight, "ab", "90,20" },
-        { TextAlignment.LowerLeft, "ab", "0,40" },
-        { TextAlignment.LowerCenter, "ab", "45,40" },
-        { TextAlignment.LowerRight, "ab", "90,40" },
-        { TextAlignment.MiddleCenter, "ab\nabcd", "45,15 40,25" },
-        { TextAlignment.UpperRight, "ab   \nabcd", "90,0 80,10" },
-        { TextAlignment.LowerCenter, "ab\n\nab", "45,20 45,40" },
+        { Alignment.UpperLeft, "ab", "0,0" },
+        { Alignment.UpperCenter, "ab", "45,0" },
+        { Alignment.UpperRight, "ab", "90,0" },
+        { Alignment.MiddleLeft, "ab", "0,20" },
+        { Alignment.MiddleCenter, "ab", "45,20" },
+        { Alignment.MiddleRight, "ab", "90,20" },
+        { Alignment.LowerLeft, "ab", "0,40" },
+        { Alignment.LowerCenter, "ab", "45,40" },
+        { Alignment.LowerRight, "ab", "90,40" },
+        { Alignment.MiddleCenter, "ab\nabcd", "45,15 40,25" },
+        { Alignment.UpperRight, "ab   \nabcd", "90,0 80,10" },
+        { Alignment.LowerCenter, "ab\n\nab", "45,20 45,40" },
     };
 
     [Theory]
     [MemberData(nameof(Alignments))]
-    public void AlignmentPlacesEachLineAndTheBlockInTheRectangle(TextAlignment alignment, string text, string positions)
+    public void AlignmentPlacesEachLineAndTheBlockInTheRectangle(Alignment alignment, string text, string positions)
     {
         var layout = Lay(text, Settings() with { Alignment = alignment }, 100f, 50f);
         Assert.Equal(positions, string.Join(' ', layout.Runs.Select(run => $"{run.Position.X},{run.Position.Y}")));
