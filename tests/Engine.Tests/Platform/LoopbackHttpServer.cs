@@ -16,9 +16,7 @@ internal sealed class LoopbackHttpServer : IDisposable
     public LoopbackHttpServer(Func<HttpListenerRequest, Response> respond)
     {
         this.respond = respond;
-        Port = FreeLoopbackPort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
+        Port = StartOnAFreePort(listener);
         serving = Task.Run(ServeAsync);
     }
 
@@ -41,9 +39,35 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public void Dispose()
     {
-        listener.Stop();
-        listener.Close();
+        try
+        {
+            listener.Stop();
+            listener.Close();
+        }
+        catch (HttpListenerException)
+        {
+            // Another test may have taken the port in between; closing is only clean-up here.
+        }
         serving.Wait(TimeSpan.FromSeconds(5));
+    }
+
+    /// <summary>Tests run side by side: a port found free can be taken before we bind it, so try a few.</summary>
+    private static int StartOnAFreePort(HttpListener listener)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var port = FreeLoopbackPort();
+            listener.Prefixes.Clear();
+            listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+            try
+            {
+                listener.Start();
+                return port;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+            }
+        }
     }
 
     private async Task ServeAsync()
