@@ -1,0 +1,30 @@
+using ContentBuilder.Content;
+
+namespace ContentBuilder.Packaging;
+
+/// <summary>Everything one build writes, held in memory until it has been checked.</summary>
+public sealed class ContentPackage : IContentLookup
+{
+    private readonly Dictionary<string, PackageEntry> byKey = new(StringComparer.Ordinal);
+
+    /// <param name="reviewFiles">Files for people only, such as contact sheets, by their path under the output folder.</param>
+    public ContentPackage(IReadOnlyList<PackageGroup> groups, IReadOnlyList<GeneratedAsset> reviewFiles)
+    {
+        Groups = groups;
+        ReviewFiles = reviewFiles;
+        foreach (var entry in groups.SelectMany(group => group.Entries))
+        {
+            byKey.TryAdd(entry.Key, entry);
+        }
+    }
+
+    public IReadOnlyList<PackageGroup> Groups { get; }
+
+    public IReadOnlyList<GeneratedAsset> ReviewFiles { get; }
+
+    /// <summary>The first entry with this key, or null.</summary>
+    public PackageEntry? Entry(string key) => byKey.GetValueOrDefault(key);
+
+    public T? Find<T>(string key)
+        where T : class, IContentDocument => Entry(key)?.Document as T;
+}
