@@ -1,3 +1,4 @@
+using Brookmere.Duoset;
 using ContentBuilder.CardSets;
 using ContentBuilder.Content;
 using ContentBuilder.Packaging;
@@ -20,6 +21,6 @@ public static class ContentAssembler
             .Where(result => result.ContactSheet is not null)
             .Select(result => new GeneratedAsset($"{ContactSheetFolder}/{result.Content.Id}.png", result.ContactSheet!.Value))
             .ToList();
-        return new ContentPackage(groups, sheets);
+        return new ContentPackage(groups, new MetadataRepository(ReleaseSchedule.Server), new MetadataRepository(ReleaseSchedule.Shipped), sheets);
     }
 }

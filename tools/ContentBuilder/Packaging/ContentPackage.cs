@@ -1,3 +1,4 @@
+using Brookmere.Duoset;
 using ContentBuilder.Content;
 
 namespace ContentBuilder.Packaging;
@@ -7,10 +8,14 @@ public sealed class ContentPackage : IContentLookup
 {
     private readonly Dictionary<string, PackageEntry> byKey = new(StringComparer.Ordinal);
 
+    /// <param name="serverMetadata">The metadata file on the content server.</param>
+    /// <param name="shippedMetadata">The copy of the metadata file shipped with the game.</param>
     /// <param name="reviewFiles">Files for people only, such as contact sheets, by their path under the output folder.</param>
-    public ContentPackage(IReadOnlyList<PackageGroup> groups, IReadOnlyList<GeneratedAsset> reviewFiles)
+    public ContentPackage(IReadOnlyList<PackageGroup> groups, MetadataRepository serverMetadata, MetadataRepository shippedMetadata, IReadOnlyList<GeneratedAsset> reviewFiles)
     {
         Groups = groups;
+        ServerMetadata = serverMetadata;
+        ShippedMetadata = shippedMetadata;
         ReviewFiles = reviewFiles;
         foreach (var entry in groups.SelectMany(group => group.Entries))
         {
@@ -19,6 +24,10 @@ public sealed class ContentPackage : IContentLookup
     }
 
     public IReadOnlyList<PackageGroup> Groups { get; }
+
+    public MetadataRepository ServerMetadata { get; }
+
+    public MetadataRepository ShippedMetadata { get; }
 
     public IReadOnlyList<GeneratedAsset> ReviewFiles { get; }
 

@@ -9,5 +9,10 @@ public static class OutputLayout
     /// <summary>The content server's root: the game asks for duoset/… under its content host.</summary>
     public const string Remote = "remote";
 
+    public const string MetadataFile = "duoset-metadata.json";
+
+    /// <summary>Where the game asks its content host for the metadata file: /duoset/duoset-metadata.json.</summary>
+    public static readonly string RemoteMetadata = Path.Combine(Remote, "duoset", MetadataFile);
+
     public static readonly string RemoteAssets = Path.Combine(Remote, "duoset", "assets");
 }

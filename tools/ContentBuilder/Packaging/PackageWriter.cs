@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Platform;
 
 namespace ContentBuilder.Packaging;
 
@@ -32,6 +33,9 @@ public static class PackageWriter
     {
         WriteLocation(package, AssetLocationKind.Shipped, Path.Combine(root, OutputLayout.Shipped));
         WriteLocation(package, AssetLocationKind.Remote, Path.Combine(root, OutputLayout.RemoteAssets));
+        // The game's own record with the game's own settings, so the file is what its reader expects.
+        WriteFile(Path.Combine(root, OutputLayout.Shipped, OutputLayout.MetadataFile), BuilderJson.Serialize(package.ShippedMetadata, JsonDefaults.Indented));
+        WriteFile(Path.Combine(root, OutputLayout.RemoteMetadata), BuilderJson.Serialize(package.ServerMetadata, JsonDefaults.Indented));
         foreach (var file in package.ReviewFiles)
         {
             WriteFile(Path.Combine(root, file.Name), file.Bytes.Span);
