@@ -50,7 +50,7 @@ internal static class DesktopLauncher
             Seed = options.Seed,
             LogLevel = options.LogLevel ?? LogLevel.Warning,
             LogSinks = [console],
-            ShippedContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
+            ShippedContentDirectory = options.ResolveContentDirectory(),
             ContentHost = options.ContentHost,
         });
         if (host.Backend is RaylibBackend raylib)

@@ -1,4 +1,5 @@
 using ContentBuilder.Generation;
+using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
 using ContentBuilder.Themes;
 
@@ -25,16 +26,21 @@ public sealed class BuilderOutputTests : IDisposable
         Assert.Null(BuilderOptions.Parse(Words(commandLine)));
 
     [Fact]
-    public void Writer_puts_each_asset_under_its_set_and_sheets_and_effects_in_their_folders()
+    public void Writing_replaces_the_earlier_output_as_a_whole_and_leaves_no_work_folder_behind()
     {
+        var output = Path.Combine(root, "content");
+        var stale = Path.Combine(output, OutputLayout.Shipped, "cardset.gone.00001.0", "cardset.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(stale)!);
+        File.WriteAllText(stale, "{}");
         var theme = ThemeLibrary.All().First(candidate => candidate.Kind == Content.CardSetKind.Audio);
         var results = ContentGenerator.Generate([theme], withContactSheets: true);
-        OutputWriter.Write(root, results, SoundEffects.All());
-        var content = results[0].Content;
-        Assert.All(content.Assets, asset => Assert.True(File.ReadAllBytes(Path.Combine(root, content.Id, asset.Name)).AsSpan().SequenceEqual(asset.Bytes.Span)));
-        using var sheet = PictureProbe.Decode(File.ReadAllBytes(Path.Combine(root, OutputWriter.ContactSheetFolder, content.Id + ".png")));
+        PackageWriter.Write(ContentAssembler.Assemble(results, SoundEffects.All()), output);
+        Assert.False(File.Exists(stale));
+        Assert.Equal([output], Directory.GetFileSystemEntries(root));
+        Assert.True(File.Exists(Path.Combine(output, OutputLayout.Shipped, CatalogFile.FileName)));
+        Assert.True(File.Exists(Path.Combine(output, OutputLayout.RemoteAssets, CatalogFile.FileName)));
+        using var sheet = PictureProbe.Decode(File.ReadAllBytes(Path.Combine(output, ContentAssembler.ContactSheetFolder, theme.Id + ".png")));
         Assert.True(sheet.Width > 1000);
-        Assert.Equal(5, Directory.GetFiles(Path.Combine(root, OutputWriter.SoundEffectFolder), "*.wav").Length);
     }
 
     private static string[] Words(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using ContentBuilder.Generation;
+using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
 using ContentBuilder.Themes;
+using Engine.Testing;
 
 namespace ContentBuilder.Tests;
 
@@ -9,15 +11,13 @@ namespace ContentBuilder.Tests;
 public sealed class DeterminismTests(BuiltLibrary library)
 {
     [Fact]
-    public void Building_the_library_again_gives_the_same_bytes_for_every_asset()
+    public void Writing_the_whole_content_again_gives_the_same_files_byte_for_byte()
     {
-        var again = ContentGenerator.Generate(ThemeLibrary.All(), withContactSheets: false);
-        Assert.Equal(Fingerprints(library.Results), Fingerprints(again));
+        using var again = new TemporaryDirectory("content-builder-again");
+        var output = Path.Combine(again.Path, "content");
+        PackageWriter.Write(ContentAssembler.Assemble(ContentGenerator.Generate(ThemeLibrary.All(), withContactSheets: false), SoundEffects.All()), output);
+        Assert.Equal(FileHashes(library.Output), FileHashes(output));
     }
-
-    [Fact]
-    public void Sound_effects_are_the_same_bytes_every_time() =>
-        Assert.Equal(SoundEffects.All().Select(Hash), SoundEffects.All().Select(Hash));
 
     [Fact]
     public void Contact_sheets_are_the_same_bytes_every_time()
@@ -29,8 +29,8 @@ public sealed class DeterminismTests(BuiltLibrary library)
         Assert.True(first.Value.Span.SequenceEqual(second!.Value.Span));
     }
 
-    private static List<string> Fingerprints(IReadOnlyList<BuildResult> results) =>
-        [.. results.SelectMany(result => result.Content.Assets.Select(asset => $"{result.Content.Id}/{asset.Name}:{Hash(asset)}"))];
-
-    private static string Hash(Content.GeneratedAsset asset) => Convert.ToHexString(SHA256.HashData(asset.Bytes.Span));
+    private static List<string> FileHashes(string folder) =>
+        [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(path => $"{Path.GetRelativePath(folder, path)}:{Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(path)))}")
+            .Order(StringComparer.Ordinal)];
 }

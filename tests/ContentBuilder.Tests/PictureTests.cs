@@ -13,7 +13,7 @@ public sealed class PictureTests(BuiltLibrary library)
     [Fact]
     public void Every_picture_has_its_size()
     {
-        foreach (var content in library.Results.Select(result => result.Content))
+        foreach (var (theme, content) in library.Themes.Zip(library.Results.Select(result => result.Content)))
         {
             AssertSize(content.Asset(content.Pictures.CardBack), CardArt.Width, CardArt.Height);
             AssertSize(content.Asset(content.Pictures.SignaturePair), SignaturePairPicture.Width, SignaturePairPicture.Height);
@@ -21,7 +21,7 @@ public sealed class PictureTests(BuiltLibrary library)
             AssertSize(content.Asset(content.Pictures.Tile), TilePicture.Size, TilePicture.Size);
             Assert.Equal(AdventurePicture.ChapterCount, content.Pictures.Adventure.Count);
             Assert.All(content.Pictures.Adventure, name => AssertSize(content.Asset(name), AdventurePicture.Width, AdventurePicture.Height));
-            Assert.All(content.Cards, card => AssertSize(content.Asset(card.MotifAsset), MotifPicture.Size, MotifPicture.Size));
+            Assert.All(content.Cards, card => AssertSize(content.Asset(card.MotifAsset), theme.MotifStyle.Size, theme.MotifStyle.Size));
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class PictureTests(BuiltLibrary library)
     {
         foreach (var (theme, content) in ImageSets())
         {
-            using var empty = MotifPicture.Render(_ => { }, theme.Palette);
+            using var empty = MotifPicture.Render(_ => { }, theme.Palette, theme.MotifStyle);
             var backdrop = PictureProbe.Thumbnail(empty, ThumbnailSize);
             var thumbnails = content.Cards.Select(card =>
             {
@@ -74,7 +74,7 @@ public sealed class PictureTests(BuiltLibrary library)
         var problems = new List<string>();
         foreach (var (theme, content) in ImageSets())
         {
-            using var empty = MotifPicture.Render(_ => { }, theme.Palette);
+            using var empty = MotifPicture.Render(_ => { }, theme.Palette, theme.MotifStyle);
             var backdrop = PictureProbe.Thumbnail(empty, ThumbnailSize);
             foreach (var card in content.Cards)
             {

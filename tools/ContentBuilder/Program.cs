@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ContentBuilder.Generation;
+using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
 using ContentBuilder.Themes;
 
@@ -11,6 +12,7 @@ if (options is null)
 }
 var clock = Stopwatch.StartNew();
 var results = ContentGenerator.Generate(ThemeLibrary.All(), options.ContactSheets);
-OutputWriter.Write(options.OutputDirectory, results, SoundEffects.All());
-Console.WriteLine($"[Content Builder] {results.Count} card sets, {results.Sum(result => result.Content.Assets.Count)} assets in {clock.ElapsedMilliseconds} ms → {options.OutputDirectory}");
+var package = ContentAssembler.Assemble(results, SoundEffects.All());
+PackageWriter.Write(package, options.OutputDirectory);
+Console.WriteLine($"[Content Builder] {results.Count} card sets, {package.Groups.Sum(group => group.Entries.Count)} assets in {clock.ElapsedMilliseconds} ms → {options.OutputDirectory}");
 return 0;

@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     /// <summary>The content server's base address; null plays on the shipped content alone.</summary>
     public string? ContentHost { get; init; }
 
+    /// <summary>The folder of the content shipped with the game; null means the "content" folder next to the executable.</summary>
+    public string? ContentDirectory { get; init; }
+
     /// <summary>Which demo scene to show until the game's own start-up flow exists: "table" or "ui".</summary>
     public string Demo { get; init; } = "table";
 
@@ -37,4 +40,8 @@ public sealed record LaunchOptions
         DataDirectory is { } given
             ? Path.GetFullPath(given)
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "duoset");
+
+    /// <summary>The shipped content folder to use: the one given, else the "content" folder next to the executable.</summary>
+    public string ResolveContentDirectory() =>
+        ContentDirectory is { } given ? Path.GetFullPath(given) : Path.Combine(AppContext.BaseDirectory, "content");
 }

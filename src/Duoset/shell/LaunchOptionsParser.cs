@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N]";
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string? error)
     {
@@ -42,7 +42,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--demo" or "--log-level" or "--save-stress";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -57,6 +57,9 @@ public static class LaunchOptionsParser
                 return true;
             case "--content-host" when Uri.TryCreate(value, UriKind.Absolute, out var host) && host.Scheme is "http" or "https":
                 options = options with { ContentHost = value };
+                return true;
+            case "--content-dir":
+                options = options with { ContentDirectory = value };
                 return true;
             case "--demo" when value is "table" or "ui":
                 options = options with { Demo = value };

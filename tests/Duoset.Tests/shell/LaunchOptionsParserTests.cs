@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void ReadsEveryOption()
     {
         Assert.True(LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--log-level", "Info", "--save-stress", "500"],
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500"],
             out var options, out var error), error);
         Assert.Equal(new LaunchOptions
         {
@@ -20,6 +20,7 @@ public sealed class LaunchOptionsParserTests
             Seed = -7,
             ScriptPath = "run.txt",
             ContentHost = "http://127.0.0.1:8765",
+            ContentDirectory = "content/shipped",
             LogLevel = LogLevel.Info,
             SaveStressCount = 500,
         }, options);
@@ -46,5 +47,16 @@ public sealed class LaunchOptionsParserTests
         Assert.True(LaunchOptionsParser.TryParse([], out var options, out _));
         Assert.EndsWith("duoset", options.ResolveDataDirectory(), StringComparison.Ordinal);
         Assert.True(Path.IsPathRooted(options.ResolveDataDirectory()));
+    }
+
+    [Theory]
+    [InlineData(null, "content")]
+    [InlineData("build/shipped", "build/shipped")]
+    public void TheShippedContentFolderIsTheOneGivenOrTheContentFolderBesideTheGame(string? given, string expected)
+    {
+        var options = new LaunchOptions { ContentDirectory = given };
+        var resolved = options.ResolveContentDirectory();
+        Assert.True(Path.IsPathRooted(resolved));
+        Assert.Equal(Path.GetFullPath(expected, given is null ? AppContext.BaseDirectory : Environment.CurrentDirectory), resolved);
     }
 }

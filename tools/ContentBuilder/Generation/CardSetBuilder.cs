@@ -19,30 +19,29 @@ public static class CardSetBuilder
     public static BuildResult Build(CardSetTheme theme, bool withContactSheet)
     {
         var faces = theme.Faces;
-        var assets = new List<GeneratedAsset>();
-        var pictures = new Dictionary<string, SKBitmap>();
-        var facePictures = new List<SKBitmap>();
-        var cards = new List<CardContent>();
+        var pictures = RenderPictures(theme);
+        var sounds = SynthesizeSounds(faces);
         try
         {
+            var assets = new List<GeneratedAsset>();
+            var cards = new List<CardContent>();
+            var written = new HashSet<string>(StringComparer.Ordinal);
             for (var index = 0; index < faces.Count; index++)
             {
                 var face = faces[index];
-                if (!pictures.TryGetValue(face.PictureAsset, out var picture))
+                if (written.Add(face.PictureAsset))
                 {
-                    picture = MotifPicture.Render(face.Picture, theme.Palette);
-                    pictures.Add(face.PictureAsset, picture);
-                    assets.Add(new GeneratedAsset(face.PictureAsset, PngEncoding.Encode(picture)));
+                    assets.Add(pictures[face.PictureAsset].Asset);
                 }
-                facePictures.Add(picture);
                 string? soundAsset = null;
-                if (face.Sound is { } sound)
+                if (sounds[index] is { } sound)
                 {
-                    soundAsset = $"sounds/{index + 1:00}-{face.Key}.wav";
-                    assets.Add(new GeneratedAsset(soundAsset, WavWriter.Encode(SoundMastering.Finish(sound.Synthesize()), 1, SoundMastering.SampleRate)));
+                    soundAsset = sound.Name;
+                    assets.Add(sound);
                 }
                 cards.Add(new CardContent(face.Key, face.Name, face.PictureAsset, soundAsset));
             }
+            var facePictures = faces.Select(face => pictures[face.PictureAsset].Bitmap).ToList();
             var display = AddDisplayPictures(theme, facePictures, assets);
             var content = new CardSetContent(theme.Id, theme.Kind, theme.Name, theme.Description, theme.Palette, CardCountLadder.For(faces.Count), cards, display, assets);
             ReadOnlyMemory<byte>? sheet = withContactSheet ? Encode(ContactSheet.Render(theme, facePictures, [.. faces.Select(face => face.Key)])) : null;
@@ -52,9 +51,36 @@ public static class CardSetBuilder
         {
             foreach (var picture in pictures.Values)
             {
-                picture.Dispose();
+                picture.Bitmap.Dispose();
             }
         }
+    }
+
+    /// <summary>Each distinct face picture once, on all cores: print-quality sets would take long one after another.</summary>
+    private static Dictionary<string, RenderedPicture> RenderPictures(CardSetTheme theme)
+    {
+        var distinct = theme.Faces.DistinctBy(face => face.PictureAsset).ToList();
+        var rendered = new RenderedPicture[distinct.Count];
+        Parallel.For(0, distinct.Count, index =>
+        {
+            var bitmap = MotifPicture.Render(distinct[index].Picture, theme.Palette, theme.MotifStyle);
+            rendered[index] = new RenderedPicture(bitmap, new GeneratedAsset(distinct[index].PictureAsset, PngEncoding.Encode(bitmap)));
+        });
+        return rendered.ToDictionary(picture => picture.Asset.Name, StringComparer.Ordinal);
+    }
+
+    private static GeneratedAsset?[] SynthesizeSounds(IReadOnlyList<CardFace> faces)
+    {
+        var sounds = new GeneratedAsset?[faces.Count];
+        Parallel.For(0, faces.Count, index =>
+        {
+            if (faces[index].Sound is { } sound)
+            {
+                var name = $"sounds/{index + 1:00}-{faces[index].Key}.wav";
+                sounds[index] = new GeneratedAsset(name, WavWriter.Encode(SoundMastering.Finish(sound.Synthesize()), 1, SoundMastering.SampleRate));
+            }
+        });
+        return sounds;
     }
 
     private static DisplayPictures AddDisplayPictures(CardSetTheme theme, IReadOnlyList<SKBitmap> faces, List<GeneratedAsset> assets)
@@ -81,4 +107,6 @@ public static class CardSetBuilder
             return PngEncoding.Encode(bitmap);
         }
     }
+
+    private sealed record RenderedPicture(SKBitmap Bitmap, GeneratedAsset Asset);
 }

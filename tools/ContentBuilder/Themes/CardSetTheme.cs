@@ -1,5 +1,6 @@
 using ContentBuilder.Content;
 using ContentBuilder.Drawing;
+using ContentBuilder.Pictures;
 
 namespace ContentBuilder.Themes;
 
@@ -33,6 +34,9 @@ public abstract class CardSetTheme
     public abstract IReadOnlyList<CardFace> Faces { get; }
 
     public int FaceCount => Faces.Count;
+
+    /// <summary>The size and paper of the face pictures.</summary>
+    public virtual MotifStyle MotifStyle => MotifStyle.Standard;
 
     /// <summary>The painting on the card back's medallion.</summary>
     public abstract Action<Sketch> Emblem { get; }

@@ -21,6 +21,7 @@ public static class ThemeLibrary
         LettersTheme.Build(),
         NumbersTheme.Build(),
         GardenTheme.Build(),
+        GardenDeluxeTheme.Build(),
         KitchenTheme.Build(),
         OceanTheme.Build(),
         SpaceTheme.Build(),

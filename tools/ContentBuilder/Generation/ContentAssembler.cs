@@ -1,0 +1,26 @@
+using Brookmere.Duoset;
+using ContentBuilder.CardSets;
+using ContentBuilder.Content;
+using ContentBuilder.Packaging;
+using ContentBuilder.Release;
+
+namespace ContentBuilder.Generation;
+
+/// <summary>Puts the generated sets and sounds into asset groups, shipped or remote, ready to be checked and written.</summary>
+public static class ContentAssembler
+{
+    public const string ContactSheetFolder = "contact-sheets";
+
+    public static ContentPackage Assemble(IReadOnlyList<BuildResult> results, IReadOnlyList<GeneratedAsset> soundEffects)
+    {
+        var groups = results
+            .Select(result => CardSetGroupBuilder.Build(result.Content, ReleasePlan.LocationOf(result.Content.Id)))
+            .Append(SoundEffectGroup.Build(soundEffects))
+            .ToList();
+        var sheets = results
+            .Where(result => result.ContactSheet is not null)
+            .Select(result => new GeneratedAsset($"{ContactSheetFolder}/{result.Content.Id}.png", result.ContactSheet!.Value))
+            .ToList();
+        return new ContentPackage(groups, new MetadataRepository(ReleaseSchedule.Server), new MetadataRepository(ReleaseSchedule.Shipped), sheets);
+    }
+}
