@@ -44,16 +44,6 @@ public sealed class MetadataTests(BuiltLibrary library)
         Assert.Empty(cases.Where(@case => !@case.Value()).Select(@case => @case.Key));
     }
 
-    [Fact]
-    public void Every_card_set_group_is_listed_on_the_server_and_every_shipped_one_in_the_shipped_copy()
-    {
-        var cardSetGroups = library.Package.Groups.Where(group => CardSetIdentifier.IsValid(group.Name)).ToList();
-        Assert.All(cardSetGroups, group => Assert.NotNull(library.Package.ServerMetadata.Find(group.Name)));
-        Assert.All(
-            cardSetGroups.Where(group => group.Location == Engine.Assets.AssetLocationKind.Shipped),
-            group => Assert.NotNull(library.Package.ShippedMetadata.Find(group.Name)));
-    }
-
     private static bool ShownAtBothDays(CardSetMetaData set) => set.CheckAvailability(ReleaseSchedule.ReferenceDay) && set.CheckAvailability(YearsLater);
 
     private static bool HiddenAtBothDays(CardSetMetaData set) => !set.CheckAvailability(ReleaseSchedule.ReferenceDay) && !set.CheckAvailability(YearsLater);

@@ -1,5 +1,6 @@
 using Brookmere.Duoset.DataLoading;
 using ContentBuilder.CardSets;
+using ContentBuilder.Localization;
 using ContentBuilder.Release;
 using Engine.Assets;
 using Engine.Rendering;
@@ -20,11 +21,10 @@ public sealed class ReadBackTests(BuiltLibrary library) : IDisposable
         Assert.All(ReleasePlan.ShippedSets, id =>
         {
             var found = Assert.Single(game.Assets.FindMatching(id, CardSetKeys.CardSetLabel));
-            var load = game.Finish(game.Assets.Load<CardSetDocument>(found.Key));
-            Assert.Equal(AssetStatus.Succeeded, load.Status);
+            var cardSet = Loaded(game.Assets.Load<CardSetDocument>(found.Key));
             var faces = library.Results.Single(result => result.Content.Id == id).Content.Cards.Count;
-            Assert.Equal(faces, load.Result!.Tuples.Count);
-            Assert.All(load.Result.Tuples, tuple => Assert.Equal(2, tuple.Cards.Count));
+            Assert.Equal(faces, cardSet.Tuples.Count);
+            Assert.All(cardSet.Tuples, tuple => Assert.Equal(2, tuple.Cards.Count));
         });
     }
 
@@ -33,9 +33,7 @@ public sealed class ReadBackTests(BuiltLibrary library) : IDisposable
     {
         Assert.All(library.Package.Groups.Where(group => group.Location == AssetLocationKind.Shipped), group =>
         {
-            var load = game.Finish(game.Assets.LoadAll<byte[]>(group.Name));
-            Assert.True(load.Status == AssetStatus.Succeeded, load.ToString());
-            Assert.Equal(group.Entries.Count, load.Result!.Count);
+            Assert.Equal(group.Entries.Count, Loaded(game.Assets.LoadAll<byte[]>(group.Name)).Count);
         });
     }
 
@@ -45,7 +43,38 @@ public sealed class ReadBackTests(BuiltLibrary library) : IDisposable
         Assert.All(ReleasePlan.ShippedSets, id =>
         {
             var preview = Assert.Single(game.Assets.FindMatching(id, CardSetKeys.PreviewLabel));
-            Assert.Equal(AssetStatus.Succeeded, game.Finish(game.Assets.Load<Texture>(preview.Key)).Status);
+            Loaded(game.Assets.Load<Texture>(preview.Key));
         });
+    }
+
+    [Fact]
+    public void Every_shipped_sets_display_data_loads_under_its_id_and_its_texts_are_in_its_string_table_in_every_language()
+    {
+        Assert.All(ReleasePlan.ShippedSets, id =>
+        {
+            var data = Loaded(game.Assets.Load<CardSetUIData>(id));
+            var text = Loaded(game.Assets.Load<string>(data.LocalizationTable));
+            var lines = text.Split('\n');
+            Assert.Equal("key\ten\tfr\tit\tde\tes", lines[1]);
+            var rows = lines.Skip(2).Where(line => line.Length > 0).Select(line => line.Split('\t')).ToDictionary(cells => cells[0]);
+            Assert.All(rows.Values, cells => Assert.Equal(6, cells.Length));
+            var table = data.LocalizationTable.Replace(".txt", "", StringComparison.Ordinal).Replace(".tarn", "", StringComparison.Ordinal);
+            var cardSet = Loaded(game.Assets.Load<CardSetDocument>(new CardSetKeys(id).CardSet));
+            var keys = new[] { data.DisplayNameKey, data.ShortDescriptionKey, data.LongDescriptionKey, data.ContentsKey }
+                .Concat(cardSet.Tuples.SelectMany(tuple => tuple.Cards).Select(card => card.DisplayNameKey!));
+            Assert.All(keys, key =>
+            {
+                var combined = CombinedKey.Parse(key);
+                Assert.Equal(table, combined.Table);
+                Assert.True(rows.ContainsKey(combined.Key), $"{key} is not in {data.LocalizationTable}");
+            });
+        });
+    }
+
+    private T Loaded<T>(AssetOperation<T> operation)
+    {
+        game.Finish(operation);
+        Assert.True(operation.Status == AssetStatus.Succeeded, operation.ToString());
+        return operation.Result!;
     }
 }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using ContentBuilder.Generation;
-using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
 using ContentBuilder.Themes;
+using ContentBuilder.Validation;
 
 var options = BuilderOptions.Parse(args);
 if (options is null)
@@ -13,6 +13,9 @@ if (options is null)
 var clock = Stopwatch.StartNew();
 var results = ContentGenerator.Generate(ThemeLibrary.All(), options.ContactSheets);
 var package = ContentAssembler.Assemble(results, SoundEffects.All());
-PackageWriter.Write(package, options.OutputDirectory);
+if (!CheckedWriter.TryWrite(package, options.OutputDirectory, Console.Error))
+{
+    return 1;
+}
 Console.WriteLine($"[Content Builder] {results.Count} card sets, {package.Groups.Sum(group => group.Entries.Count)} assets in {clock.ElapsedMilliseconds} ms → {options.OutputDirectory}");
 return 0;

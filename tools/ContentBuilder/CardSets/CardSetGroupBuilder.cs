@@ -1,21 +1,29 @@
 using Brookmere.Duoset.DataLoading;
 using ContentBuilder.Content;
+using ContentBuilder.Localization;
 using ContentBuilder.Packaging;
-using Engine.Assets;
+using ContentBuilder.Release;
 
 namespace ContentBuilder.CardSets;
 
-/// <summary>Turns one generated set into its asset group: the card set asset first, then every picture and sound under its key.</summary>
+/// <summary>
+/// Turns one generated set into its asset group: the card set asset, its display data and string table, then
+/// every picture and sound under its key.
+/// </summary>
 public static class CardSetGroupBuilder
 {
-    public static PackageGroup Build(CardSetContent content, AssetLocationKind location)
+    public static PackageGroup Build(CardSetContent content, CardSetRelease release)
     {
         var keys = new CardSetKeys(content.Id);
         var media = MediaKeys(content, keys);
         var cardSet = new CardSetAsset(CardSetDocumentOf(content, keys, media));
+        var display = DisplayDataOf(content, release, keys, media);
+        var table = CardSetTexts.TableOf(content, []);
         var entries = new List<PackageEntry>
         {
             new(keys.CardSet, [CardSetKeys.CardSetLabel], CardSetDocument.AssetType, CardSetAsset.FileName, cardSet.Serialize(), cardSet),
+            new(keys.DisplayData, [], AssetTypes.Json, CardSetUIData.FileName, BuilderJson.Serialize(display), display),
+            new(keys.StringTableKey, [], AssetTypes.Text, table.FileName, table.Serialize(), table),
         };
         foreach (var asset in content.Assets)
         {
@@ -26,7 +34,7 @@ public static class CardSetGroupBuilder
             string[] labels = asset.Name == content.Pictures.SignaturePair ? [CardSetKeys.PreviewLabel] : [];
             entries.Add(new PackageEntry(key, labels, AssetTypes.OfMedia(asset.Name), asset.Name, asset.Bytes));
         }
-        return new PackageGroup(content.Id, location, entries);
+        return new PackageGroup(content.Id, release.Location, entries);
     }
 
     private static CardSetDocument CardSetDocumentOf(CardSetContent content, CardSetKeys keys, Dictionary<string, string> media) => new()
@@ -37,6 +45,35 @@ public static class CardSetGroupBuilder
         Backside = media[content.Pictures.CardBack],
         Tuples = [.. content.Cards.Select(card => new CardTupleDocument { Cards = [CardOf(card, keys, media), CardOf(card, keys, media)] })],
     };
+
+    private static CardSetUIData DisplayDataOf(CardSetContent content, CardSetRelease release, CardSetKeys keys, Dictionary<string, string> media)
+    {
+        var colors = new CardSetColorSets(content.Palette);
+        return new CardSetUIData
+        {
+            LocalizationTable = keys.StringTableKey,
+            DisplayNameKey = keys.Text(CardSetTexts.Name),
+            ShortDescriptionKey = keys.Text(CardSetTexts.ShortDescription),
+            LongDescriptionKey = keys.Text(CardSetTexts.LongDescription),
+            ContentsKey = keys.Text(CardSetTexts.Contents),
+            SignatureCardPairImage = media[content.Pictures.SignaturePair],
+            FeatureImage = media[content.Pictures.Feature],
+            AdventureImages = [.. content.Pictures.Adventure.Select(picture => media[picture])],
+            AdventureRowSignatureImage = media[content.Pictures.Tile],
+            CardOverviewDisplayType = content.Kind == CardSetKind.Audio ? CardOverviewDisplayType.AudioCards : CardOverviewDisplayType.UniqueCards,
+            CardCounts = content.CardCounts,
+            SupportsAdventureMode = release.SupportsAdventureMode,
+            ContentModifier = null,
+            FeatureBoxColorSet = colors.FeatureBox,
+            DetailViewColorSet = colors.DetailView,
+            InGameColorSet = colors.InGame,
+            InGameSettingsColorSet = colors.InGameSettings,
+            AvatarSelectionColorSet = colors.AvatarSelection,
+            WinScreenColorSet = colors.WinScreen,
+            AdventureModeOverviewColorSet = colors.AdventureModeOverview,
+            AdventureModeLevelmapColorSet = colors.AdventureModeLevelmap,
+        };
+    }
 
     private static CardDocument CardOf(CardContent card, CardSetKeys keys, Dictionary<string, string> media) => new()
     {

@@ -14,7 +14,7 @@ public static class ContentAssembler
     public static ContentPackage Assemble(IReadOnlyList<BuildResult> results, IReadOnlyList<GeneratedAsset> soundEffects)
     {
         var groups = results
-            .Select(result => CardSetGroupBuilder.Build(result.Content, ReleasePlan.LocationOf(result.Content.Id)))
+            .Select(result => CardSetGroupBuilder.Build(result.Content, ReleasePlan.For(result.Content.Id)))
             .Append(SoundEffectGroup.Build(soundEffects))
             .ToList();
         var sheets = results

@@ -1,13 +1,12 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Platform;
 
 namespace ContentBuilder.Packaging;
 
 /// <summary>
-/// How the builder writes the records it defines: the game's indented settings, with member names and
-/// enumeration values in camel case as in the game's own content files.
+/// How the builder writes the records it defines: the game's indented settings, with member names in camel case
+/// as in the game's own content files. Enumerations carry their own converter, so the game's settings read them.
 /// </summary>
 public static class BuilderJson
 {
@@ -20,7 +19,6 @@ public static class BuilderJson
     private static JsonSerializerOptions Create()
     {
         var options = new JsonSerializerOptions(JsonDefaults.Indented) { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-        options.Converters.Add(new JsonStringEnumConverter(JsonNamingPolicy.CamelCase));
         options.MakeReadOnly();
         return options;
     }

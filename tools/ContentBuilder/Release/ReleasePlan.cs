@@ -2,12 +2,16 @@ using Engine.Assets;
 
 namespace ContentBuilder.Release;
 
-/// <summary>Which card sets come with the game, so that it plays offline; every other set is on the content server.</summary>
+/// <summary>How each card set is released: most live on the content server; a few come with the game so that it plays offline.</summary>
 public static class ReleasePlan
 {
     /// <summary>Two picture sets and one sound set.</summary>
     public static IReadOnlyList<string> ShippedSets { get; } = ["cardset.shapes.10001.0", "cardset.ocean.10006.0", "cardset.animalsounds.20001.0"];
 
-    public static AssetLocationKind LocationOf(string cardSetId) =>
-        ShippedSets.Contains(cardSetId, StringComparer.Ordinal) ? AssetLocationKind.Shipped : AssetLocationKind.Remote;
+    /// <summary>Cards that move about would make the notes hard to tell apart by ear, so this set stays out of the adventure mode.</summary>
+    public const string SetWithoutAdventure = "cardset.notes.20002.0";
+
+    public static CardSetRelease For(string cardSetId) => new(
+        ShippedSets.Contains(cardSetId, StringComparer.Ordinal) ? AssetLocationKind.Shipped : AssetLocationKind.Remote,
+        SupportsAdventureMode: cardSetId != SetWithoutAdventure);
 }
