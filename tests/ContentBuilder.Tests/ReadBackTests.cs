@@ -1,6 +1,9 @@
 using Brookmere.Duoset.DataLoading;
+using ContentBuilder.Adventure;
 using ContentBuilder.CardSets;
+using ContentBuilder.Layouts;
 using ContentBuilder.Localization;
+using ContentBuilder.Modifiers;
 using ContentBuilder.Release;
 using Engine.Assets;
 using Engine.Rendering;
@@ -69,6 +72,16 @@ public sealed class ReadBackTests(BuiltLibrary library) : IDisposable
                 Assert.True(rows.ContainsKey(combined.Key), $"{key} is not in {data.LocalizationTable}");
             });
         });
+    }
+
+    [Fact]
+    public void Custom_layouts_templates_and_shipped_content_modifiers_load_by_their_labels_and_the_modifiers_by_their_keys()
+    {
+        Assert.Equal(LayoutLibrary.Custom.Select(layout => layout.Layout.SetCardCount), Loaded(game.Assets.LoadAll<CardLayoutDocument>(CardLayoutDocument.Label)).Select(layout => layout.SetCardCount));
+        Assert.Equal([30, 4], Loaded(game.Assets.LoadAll<AdventureTemplateDocument>(AdventureTemplateDocument.Label)).Select(template => template.Levels.Count));
+        var shippedWithModifier = ReleasePlan.ShippedSets.Where(ReleasePlan.ContentModifiers.ContainsKey).ToList();
+        Assert.Equal(shippedWithModifier.Count, Loaded(game.Assets.LoadAll<ContentModifierDocument>(ContentModifierDocument.Label)).Count);
+        Assert.All(ModifierLibrary.All, modifier => Assert.Equal(modifier.Document.Id, Loaded(game.Assets.Load<ModifierDocument>(ModifierLibrary.Key(modifier.Document.Id))).Id));
     }
 
     private T Loaded<T>(AssetOperation<T> operation)

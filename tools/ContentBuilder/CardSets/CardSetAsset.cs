@@ -16,23 +16,9 @@ public sealed class CardSetAsset(CardSetDocument document) : IContentDocument
 
     public IEnumerable<AssetReference> References()
     {
-        if (Document.Backside is { } back)
-        {
-            yield return new AssetReference(back, AssetTypes.Texture);
-        }
-        foreach (var card in Document.Tuples.SelectMany(tuple => tuple.Cards))
-        {
-            if (card.Motif is { } motif)
-            {
-                yield return new AssetReference(motif, AssetTypes.Texture);
-            }
-            if (card.Audio is { } audio)
-            {
-                yield return new AssetReference(audio, AssetTypes.Audio);
-            }
-        }
+        var cards = Document.Tuples.SelectMany(tuple => tuple.Cards).SelectMany(CardDocuments.References);
+        return Document.Backside is { } back ? cards.Prepend(new AssetReference(back, AssetTypes.Texture)) : cards;
     }
 
-    public IEnumerable<string> TextKeys() =>
-        Document.Tuples.SelectMany(tuple => tuple.Cards).SelectMany(card => new[] { card.DisplayNameKey, card.PairNameKey }).OfType<string>();
+    public IEnumerable<string> TextKeys() => Document.Tuples.SelectMany(tuple => tuple.Cards).SelectMany(CardDocuments.TextKeys);
 }

@@ -1,6 +1,6 @@
 using Brookmere.Duoset.DataLoading;
 using ContentBuilder.Content;
-using ContentBuilder.Localization;
+using ContentBuilder.Modifiers;
 using ContentBuilder.Packaging;
 using ContentBuilder.Release;
 
@@ -17,14 +17,19 @@ public static class CardSetGroupBuilder
         var keys = new CardSetKeys(content.Id);
         var media = MediaKeys(content, keys);
         var cardSet = new CardSetAsset(CardSetDocumentOf(content, keys, media));
-        var display = DisplayDataOf(content, release, keys, media);
-        var table = CardSetTexts.TableOf(content, []);
+        var modifier = release.ContentModifier is { } effect ? new CardSetContentModifier(content, effect, media[content.Cards[0].MotifAsset]) : null;
+        var display = DisplayDataOf(content, release, keys, media) with { ContentModifier = modifier is null ? null : keys.ContentModifier };
+        var table = CardSetTexts.TableOf(content, modifier?.Rows ?? []);
         var entries = new List<PackageEntry>
         {
             new(keys.CardSet, [CardSetKeys.CardSetLabel], CardSetDocument.AssetType, CardSetAsset.FileName, cardSet.Serialize(), cardSet),
             new(keys.DisplayData, [], AssetTypes.Json, CardSetUIData.FileName, BuilderJson.Serialize(display), display),
             new(keys.StringTableKey, [], AssetTypes.Text, table.FileName, table.Serialize(), table),
         };
+        if (modifier?.Document is { } document)
+        {
+            entries.Add(new PackageEntry(keys.ContentModifier, [ContentModifierDocument.Label], AssetTypes.Json, ContentModifierDocument.FileName, BuilderJson.Serialize(document), document));
+        }
         foreach (var asset in content.Assets)
         {
             if (!media.TryGetValue(asset.Name, out var key))

@@ -15,6 +15,8 @@ public sealed class CardSetKeys(string id)
     /// <summary>The display data is found under the bare id.</summary>
     public string DisplayData => Id;
 
+    public string ContentModifier => Id + "_ContentModifier";
+
     public string StringTableName => $"{Id}-{StringTable.NameSuffix}";
 
     /// <summary>The string table asset is named after its file, from which the localisation takes the table's name.</summary>

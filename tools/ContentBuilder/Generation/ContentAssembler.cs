@@ -1,6 +1,8 @@
 using Brookmere.Duoset;
+using ContentBuilder.Adventure;
 using ContentBuilder.CardSets;
 using ContentBuilder.Content;
+using ContentBuilder.Layouts;
 using ContentBuilder.Packaging;
 using ContentBuilder.Release;
 
@@ -16,6 +18,8 @@ public static class ContentAssembler
         var groups = results
             .Select(result => CardSetGroupBuilder.Build(result.Content, ReleasePlan.For(result.Content.Id)))
             .Append(SoundEffectGroup.Build(soundEffects))
+            .Append(AdventureGroupBuilder.Build())
+            .Append(LayoutLibrary.CustomLayoutGroup())
             .ToList();
         var sheets = results
             .Where(result => result.ContactSheet is not null)

@@ -18,6 +18,9 @@ public sealed class StringTable(string name, IReadOnlyList<StringTableRow> rows)
 
     private const string KeyHeader = "key";
 
+    /// <summary>The game's fonts carry Latin-1 and Latin Extended-A.</summary>
+    private const char LastFontCharacter = '\u017F';
+
     public string Name { get; } = name;
 
     public IReadOnlyList<StringTableRow> Rows { get; } = rows;
@@ -56,6 +59,10 @@ public sealed class StringTable(string name, IReadOnlyList<StringTableRow> rows)
             if (cells.Any(string.IsNullOrWhiteSpace))
             {
                 yield return $"the row '{row.Key}' lacks a text";
+            }
+            if (cells.SelectMany(cell => cell).Any(character => character > LastFontCharacter))
+            {
+                yield return $"the row '{row.Key}' holds a character beyond Latin Extended-A, which the game's fonts lack";
             }
         }
     }

@@ -36,4 +36,7 @@ public sealed class ContentPackage : IContentLookup
 
     public T? Find<T>(string key)
         where T : class, IContentDocument => Entry(key)?.Document as T;
+
+    public IEnumerable<T> All<T>()
+        where T : class, IContentDocument => Groups.SelectMany(group => group.Entries).Select(entry => entry.Document).OfType<T>();
 }

@@ -6,4 +6,8 @@ public interface IContentLookup
     /// <summary>The record of the asset with this key when it is a <typeparamref name="T"/>; null otherwise.</summary>
     T? Find<T>(string key)
         where T : class, IContentDocument;
+
+    /// <summary>Every record of the content that is a <typeparamref name="T"/>.</summary>
+    IEnumerable<T> All<T>()
+        where T : class, IContentDocument;
 }
