@@ -43,5 +43,12 @@ public sealed class BuilderOutputTests : IDisposable
         Assert.True(sheet.Width > 1000);
     }
 
+    [Fact]
+    public void Without_the_sheet_switch_no_contact_sheet_is_made()
+    {
+        var theme = ThemeLibrary.All().First(candidate => candidate.Kind == Content.CardSetKind.Audio);
+        Assert.Null(CardSetBuilder.Build(theme, withContactSheet: false).ContactSheet);
+    }
+
     private static string[] Words(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

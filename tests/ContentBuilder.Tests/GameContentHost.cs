@@ -9,9 +9,10 @@ internal sealed class GameContentHost : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
-    public GameContentHost(string shippedFolder)
+    /// <param name="contentHost">The content server's address; null plays on the shipped content alone.</param>
+    public GameContentHost(string shippedFolder, string? contentHost = null)
     {
-        Test = new TestHost(configure: options => options with { ShippedContentDirectory = shippedFolder });
+        Test = new TestHost(configure: options => options with { ShippedContentDirectory = shippedFolder, ContentHost = contentHost });
         CardSetDocumentReader.Register(Assets.Loaders);
         Assert.Equal(AssetStatus.Succeeded, Finish(Assets.Initialize()).Status);
     }

@@ -44,7 +44,8 @@ public static class CardSetBuilder
             var facePictures = faces.Select(face => pictures[face.PictureAsset].Bitmap).ToList();
             var display = AddDisplayPictures(theme, facePictures, assets);
             var content = new CardSetContent(theme.Id, theme.Kind, theme.Name, theme.Description, theme.Palette, CardCountLadder.For(faces.Count), cards, display, assets);
-            ReadOnlyMemory<byte>? sheet = withContactSheet ? Encode(ContactSheet.Render(theme, facePictures, [.. faces.Select(face => face.Key)])) : null;
+            // Typed as nullable on both sides: a null byte array would become an empty sheet, not none.
+            ReadOnlyMemory<byte>? sheet = withContactSheet ? Encode(ContactSheet.Render(theme, facePictures, [.. faces.Select(face => face.Key)])) : (ReadOnlyMemory<byte>?)null;
             return new BuildResult(content, sheet);
         }
         finally

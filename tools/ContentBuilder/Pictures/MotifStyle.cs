@@ -7,4 +7,7 @@ public sealed record MotifStyle(int Size, bool MarbledPaper)
 
     /// <summary>Print quality for big screens: four times the edge, on a paper that shows its grain up close.</summary>
     public static MotifStyle Deluxe { get; } = new(2048, MarbledPaper: true);
+
+    /// <summary>A light download: the edge is chosen so that a set of twelve faces comes to about 1.2 MB.</summary>
+    public static MotifStyle Pocket { get; } = new(320, MarbledPaper: false);
 }

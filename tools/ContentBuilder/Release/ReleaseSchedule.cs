@@ -29,6 +29,7 @@ public static class ReleaseSchedule
         new("cardset.space.10007.0", Day(2024, 12, 1), Day(2025, 1, 6)),
         new("cardset.vehicles.10008.0", Day(2025, 2, 1), Available: false),
         new("cardset.weather.10009.0", Day(2025, 6, 1)),
+        new("cardset.weatherpocket.10013.0", Day(2025, 6, 1)),
         new("cardset.notes.20002.0", Day(2025, 9, 1)),
         new("cardset.gardendeluxe.10011.0", Day(2025, 11, 20)),
         new(SetWithoutContent, Day(2025, 12, 1)),

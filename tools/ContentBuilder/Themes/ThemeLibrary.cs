@@ -27,6 +27,7 @@ public static class ThemeLibrary
         SpaceTheme.Build(),
         VehiclesTheme.Build(),
         WeatherTheme.Build(),
+        WeatherPocketTheme.Build(),
         MusicTheme.Build(),
         AnimalSoundsTheme.Build(),
         NotesTheme.Build(),
