@@ -1,5 +1,5 @@
-using Brookmere.Duoset;
 using System.Numerics;
+using Brookmere.Duoset;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Tweens;
