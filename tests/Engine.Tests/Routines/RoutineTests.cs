@@ -200,4 +200,35 @@ public sealed class RoutineTests
         owner.Enabled = false;
         Assert.Throws<InvalidOperationException>(() => owner.StartRoutine(TwoFrames()));
     }
+
+    [Fact]
+    public void AFailingRoutineOrDelayedCallIsLoggedAndStoppedWhileTheOthersGoOn()
+    {
+        using var test = new TestHost(exceptionPolicy: ExceptionPolicy.Log);
+        var owner = test.EmptyScene().CreateObject("owner").AddComponent<RoutineHost>();
+        var steps = 0;
+        IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine broke");
+        }
+        IEnumerator Counting()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+        var failing = owner.StartRoutine(Failing());
+        owner.StartRoutine(Counting());
+        owner.CallAfter(0f, () => throw new InvalidOperationException("call broke"));
+
+        test.RunFrames(4);
+
+        Assert.False(failing.IsRunning);
+        Assert.True(steps >= 4);
+        Assert.True(test.LogLines.Contains("routine broke"));
+        Assert.True(test.LogLines.Contains("call broke"));
+    }
 }
