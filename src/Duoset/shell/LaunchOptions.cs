@@ -35,6 +35,18 @@ public sealed record LaunchOptions
     /// <summary>A developer check of the save file: write it this many times, once a frame with a changing count, then quit.</summary>
     public int? SaveStressCount { get; init; }
 
+    /// <summary>The card set of a free game started at once; null opens the usual first screen.</summary>
+    public string? PlayCardSetID { get; init; }
+
+    /// <summary>The card count of that game (or of the bench board).</summary>
+    public int? CardCount { get; init; }
+
+    /// <summary>Plays a scripted game and prints its frame costs instead of playing for a person.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Four-sample antialiasing; on unless turned off.</summary>
+    public bool Msaa { get; init; } = true;
+
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
     public string ResolveDataDirectory() =>
         DataDirectory is { } given

@@ -7,7 +7,10 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1]";
+
+    /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
+    private const int MaxCards = 256;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string? error)
     {
@@ -17,9 +20,9 @@ public static class LaunchOptionsParser
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
-            if (option == "--headless")
+            if (option is "--headless" or "--bench")
             {
-                options = options with { Headless = true };
+                options = option == "--bench" ? options with { Bench = true } : options with { Headless = true };
                 continue;
             }
             if (!IsValueOption(option))
@@ -38,11 +41,16 @@ public static class LaunchOptionsParser
                 return false;
             }
         }
+        if (options.PlayCardSetID is not null && options.CardCount is null)
+        {
+            error = "--play needs --cards N";
+            return false;
+        }
         return true;
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -75,6 +83,15 @@ public static class LaunchOptionsParser
                 return true;
             case "--save-stress" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var saves) && saves > 0:
                 options = options with { SaveStressCount = saves };
+                return true;
+            case "--play" when CardSetIdentifier.IsValid(value):
+                options = options with { PlayCardSetID = value };
+                return true;
+            case "--cards" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var cards) && cards is > 0 and <= MaxCards:
+                options = options with { CardCount = cards };
+                return true;
+            case "--msaa" when value is "0" or "1":
+                options = options with { Msaa = value == "1" };
                 return true;
             case "--log-level" when TryParseLevel(value, out var level):
                 options = options with { LogLevel = level };

@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void ReadsEveryOption()
     {
         Assert.True(LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500"],
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500", "--play", "cardset.ocean.10006.0", "--cards", "48", "--bench", "--msaa", "0"],
             out var options, out var error), error);
         Assert.Equal(new LaunchOptions
         {
@@ -23,6 +23,10 @@ public sealed class LaunchOptionsParserTests
             ContentDirectory = "content/shipped",
             LogLevel = LogLevel.Info,
             SaveStressCount = 500,
+            PlayCardSetID = "cardset.ocean.10006.0",
+            CardCount = 48,
+            Bench = true,
+            Msaa = false,
         }, options);
     }
 
@@ -35,6 +39,11 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--log-level loud", "--log-level does not take 'loud'")]
     [InlineData("--content-host file:///etc", "--content-host does not take 'file:///etc'")]
     [InlineData("--save-stress 0", "--save-stress does not take '0'")]
+    [InlineData("--play ../../etc/passwd --cards 8", "--play does not take '../../etc/passwd'")]
+    [InlineData("--play cardset.ocean.10006.0", "--play needs --cards N")]
+    [InlineData("--cards 0", "--cards does not take '0'")]
+    [InlineData("--cards 100000", "--cards does not take '100000'")]
+    [InlineData("--msaa 4", "--msaa does not take '4'")]
     public void MistakesAreExplained(string commandLine, string expected)
     {
         Assert.False(LaunchOptionsParser.TryParse(commandLine.Split(' '), out _, out var error));
