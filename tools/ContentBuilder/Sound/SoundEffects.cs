@@ -3,12 +3,15 @@ using Engine.Audio;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The game's interface and card sounds: flip, match, mismatch, click and the win jingle, as WAV assets.</summary>
+/// <summary>The game's interface and card sounds: flips, dealing, landing, match, mismatch, click and the win jingle, as WAV assets.</summary>
 public static class SoundEffects
 {
     public static IReadOnlyList<GeneratedAsset> All() =>
     [
         Encode("card-flip", CardFlip()),
+        Encode("card-cover", CardCover()),
+        Encode("card-deal", CardDeal()),
+        Encode("card-land", CardLand()),
         Encode("match-chime", MatchChime()),
         Encode("mismatch-thud", MismatchThud()),
         Encode("button-click", ButtonClick()),
@@ -20,6 +23,42 @@ public static class SoundEffects
     {
         var buffer = Synth.Buffer(0.2f);
         Synth.AddNoise(buffer, 0f, 0.2f, t => 900f + 9000f * t, 2.5f, Envelope.Swell(0.05f, 0.03f, 0.11f), 101);
+        return buffer;
+    }
+
+    /// <summary>The flip's quieter sibling, falling in pitch, as a card is laid back face down.</summary>
+    public static float[] CardCover()
+    {
+        var buffer = Synth.Buffer(0.22f);
+        Synth.AddNoise(buffer, 0f, 0.18f, t => 7000f - 5500f * t, 2.2f, Envelope.Swell(0.03f, 0.02f, 0.12f), 104);
+        Synth.AddNoise(buffer, 0.16f, 0.05f, _ => 900f, 1.5f, Envelope.Strike(0.001f, 0.02f), 105);
+        return buffer;
+    }
+
+    /// <summary>
+    /// A riffle of cards sliding off a deck: soft ticks, slightly irregular, for a second and a half; it loops while
+    /// a board is dealt, so it starts and ends quietly.
+    /// </summary>
+    public static float[] CardDeal()
+    {
+        const float Length = 1.5f;
+        var buffer = Synth.Buffer(Length);
+        var random = new Random(106);
+        for (var tick = 0f; tick < Length - 0.05f; tick += 0.045f + (float)random.NextDouble() * 0.03f)
+        {
+            var level = 0.35f + 0.25f * MathF.Sin(MathF.PI * tick / Length);
+            Synth.AddNoise(buffer, tick, 0.035f, _ => 2600f + 1800f * (float)random.NextDouble(), 2f,
+                t => level * Envelope.Strike(0.001f, 0.012f)(t), random.Next());
+        }
+        return buffer;
+    }
+
+    /// <summary>A light tap of a card settling on the table.</summary>
+    public static float[] CardLand()
+    {
+        var buffer = Synth.Buffer(0.09f);
+        Synth.AddNoise(buffer, 0f, 0.05f, _ => 1400f, 1.4f, Envelope.Strike(0.001f, 0.014f), 107);
+        Synth.AddTone(buffer, 0f, 0.09f, t => 220f - 60f * t, Envelope.Strike(0.002f, 0.025f), [new(1f, 0.35f)]);
         return buffer;
     }
 
