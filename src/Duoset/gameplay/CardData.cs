@@ -47,12 +47,16 @@ public abstract class CardData
 
     public bool IsJoker => DisplayNameKey == JokerKey;
 
-    /// <summary>Copies <see cref="Prefab"/> under <paramref name="parent"/> and gives it this card's identity.</summary>
+    /// <summary>
+    /// Copies <see cref="Prefab"/> under <paramref name="parent"/> and gives it this card's identity. The prefab
+    /// waits in its scene switched off; the copy is switched on, so it wakes before it learns which card it is.
+    /// </summary>
     public GameObject Spawn(int tupleID, int cardID, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var template = Prefab ?? throw new InvalidOperationException($"The card data '{Name}' has no prefab to spawn.");
         var instance = template.Instantiate(parent);
+        instance.SetActive(true);
         Initialize(tupleID, cardID, instance);
         return instance;
     }
