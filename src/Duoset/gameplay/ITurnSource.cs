@@ -1,8 +1,8 @@
 namespace Brookmere.Duoset.Gameplay;
 
 /// <summary>
-/// Whatever runs the turns, registered in <see cref="Services"/> under this interface: the input behaviours ask it
-/// for the turn being played.
+/// Whatever runs the turns, registered in <see cref="Services"/> under this interface
+/// (<c>Services.Register(typeof(ITurnSource), this)</c>): the input behaviours ask it for the turn being played.
 /// </summary>
 public interface ITurnSource
 {

@@ -4,7 +4,7 @@ using Engine.Input;
 namespace Brookmere.Duoset.Input;
 
 /// <summary>
-/// Touches: every pointer but the mouse that is touching or lifted this frame, in the order the engine lists them.
+/// Touches: every pointer but the mouse that is touching or lifted this frame, ordered by pointer id.
 /// </summary>
 public sealed class MobileInputProvider : InputProvider
 {
@@ -43,24 +43,33 @@ public sealed class MobileInputProvider : InputProvider
 
     private static bool IsTouch(PointerState pointer) => pointer.Id != MouseId && pointer.Phase != PointerPhase.Hover;
 
+    /// <summary>Touch <paramref name="index"/> in the order of the pointers' ids, which stays put while fingers come and go.</summary>
     private bool TryGetTouch(int index, out PointerState touch)
     {
         var pointers = input.Pointers;
-        var seen = 0;
         for (var i = 0; i < pointers.Count; i++)
         {
-            if (!IsTouch(pointers[i]))
-            {
-                continue;
-            }
-            if (seen == index)
+            if (IsTouch(pointers[i]) && CountTouchesBefore(pointers[i].Id) == index)
             {
                 touch = pointers[i];
                 return true;
             }
-            seen++;
         }
         touch = default;
         return false;
+    }
+
+    private int CountTouchesBefore(int id)
+    {
+        var before = 0;
+        var pointers = input.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            if (IsTouch(pointers[i]) && pointers[i].Id < id)
+            {
+                before++;
+            }
+        }
+        return before;
     }
 }
