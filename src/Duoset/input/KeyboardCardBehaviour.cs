@@ -37,13 +37,16 @@ public sealed class KeyboardCardBehaviour : PlayerInputBehaviour
         }
         var input = Host.Input;
         var ui = Host.UiEvents;
-        if (inputMap.IsEnabled() && Heading(input) is { } heading && BoardTakesArrows())
+        if (inputMap.IsEnabled())
         {
-            MoveFocus(heading);
-        }
-        else if (inputMap.IsEnabled() && focused is not null && ui.Selected is null && (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)))
-        {
-            Reveal(focused);
+            if (Heading(input) is { } heading && BoardTakesArrows())
+            {
+                MoveFocus(heading);
+            }
+            else if (focused is not null && ui.Selected is null && (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)))
+            {
+                Reveal(focused);
+            }
         }
         uiSelectionSeen = ui.Selected;
     }
