@@ -77,6 +77,7 @@ public sealed class RaylibBackend : IBackend
         ArgumentNullException.ThrowIfNull(input);
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(0, new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetSecondaryButton(Raylib.IsMouseButtonDown(MouseButton.Right));
         input.AddWheel(Raylib.GetMouseWheelMove());
         foreach (var (key, code) in KeyMap.Pairs)
         {

@@ -26,6 +26,15 @@ public sealed class InputState
 
     public bool BackPressed => WasPressed(Key.Escape);
 
+    /// <summary>The secondary (right) mouse button is down.</summary>
+    public bool SecondaryButtonHeld { get; private set; }
+
+    /// <summary>The secondary mouse button went down this frame.</summary>
+    public bool SecondaryButtonPressed { get; private set; }
+
+    /// <summary>The secondary mouse button went up this frame.</summary>
+    public bool SecondaryButtonReleased { get; private set; }
+
     public bool IsDown(Key key) => keysDown[(int)key];
 
     public bool WasPressed(Key key) => keysPressed[(int)key];
@@ -52,6 +61,8 @@ public sealed class InputState
         Array.Clear(keysPressed);
         Array.Clear(keysReleased);
         WheelDelta = 0f;
+        SecondaryButtonPressed = false;
+        SecondaryButtonReleased = false;
         previous.Clear();
         foreach (var pointer in pointers)
         {
@@ -106,6 +117,19 @@ public sealed class InputState
             keysReleased[index] = true;
         }
         keysDown[index] = down;
+    }
+
+    public void SetSecondaryButton(bool down)
+    {
+        if (down && !SecondaryButtonHeld)
+        {
+            SecondaryButtonPressed = true;
+        }
+        else if (!down && SecondaryButtonHeld)
+        {
+            SecondaryButtonReleased = true;
+        }
+        SecondaryButtonHeld = down;
     }
 
     public void AddWheel(float notches) => WheelDelta += notches;
