@@ -1,3 +1,4 @@
+using Brookmere.Duoset.Gameplay;
 using Kestrel;
 using Oakhollow;
 
@@ -14,5 +15,7 @@ internal static class GameStatics
         EngineRandom.Reset();
         FisherYatesShuffle.Reset();
         SavedGameSession.ResetHooks();
+        SetupCompleteState.ResetForTests();
+        CardSpawner.ResetForTests();
     }
 }

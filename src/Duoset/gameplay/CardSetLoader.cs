@@ -9,11 +9,11 @@ namespace Brookmere.Duoset.Gameplay;
 /// <summary>
 /// The first game state: loads the card set of the registered session from the asset groups, lets the rule
 /// modifiers process it, and makes sure the card set's display data is current and its string table is in.
-/// State contract: the machine calls <see cref="Enter"/> when the state becomes current and advances once the
-/// returned handle (also <see cref="Completion"/>) is done, that is when both loads have completed, in either
-/// order. A card set that cannot be loaded is logged and the handle never completes.
+/// It advances once both loads have completed, in either order. A card set that cannot be loaded, or that holds
+/// too few tuples for the session's card count, is logged and raises <see cref="Failed"/> so the scene can leave
+/// the set-up instead of waiting for ever; <see cref="Completion"/> then never completes.
 /// </summary>
-public sealed class CardSetLoader : Component
+public sealed class CardSetLoader : GameState
 {
     public const string CardSetLabel = "CardSet";
 
@@ -58,11 +58,19 @@ public sealed class CardSetLoader : Component
 
     public AnimationHandle Completion => new(completion);
 
+    /// <summary>Why the last load failed; null while it has not.</summary>
+    public string? FailureReason { get; private set; }
+
+    /// <summary>Raised with the reason when the card set cannot be played.</summary>
+    public event Action<string>? Failed;
+
     /// <summary>Starts both loads for the registered session's card set; a running load of an earlier enter is dropped.</summary>
-    public AnimationHandle Enter()
+    public override void Enter()
     {
-        var session = Services.Get<SessionInfo>();
+        base.Enter();
+        var session = Session;
         StopLoading();
+        FailureReason = null;
         RequestedSetKey = session.CardSetID;
         CardCount = session.CardCount;
         CardSet = null;
@@ -71,7 +79,14 @@ public sealed class CardSetLoader : Component
         completion.Reset();
         cardSetLoad = StartRoutine(LoadCardSet(RequestedSetKey));
         displayDataLoad = StartRoutine(EnsureDisplayData(RequestedSetKey));
-        return Completion;
+    }
+
+    public override void Execute()
+    {
+        if (IsComplete)
+        {
+            Advance();
+        }
     }
 
     protected override void Awake()
@@ -94,22 +109,27 @@ public sealed class CardSetLoader : Component
         if (query.Status != AssetStatus.Succeeded || query.Result is not [var document, ..])
         {
             var reason = query.Error is null ? "" : $" ({query.Error})";
-            CustomDebug.LogError(
-                $"{LogPrefix}Failed to load card set: '{cardSetID}'. Either the key is wrong or the asset group label has not been set up in the authoring tools{reason}.",
-                this);
+            Fail($"Failed to load card set: '{cardSetID}'. Either the key is wrong or the asset group label has not been set up in the authoring tools{reason}.");
             yield break;
         }
         media = CardSetMedia.Load(Host.Assets, document);
         yield return media;
         if (media.Failed is { } failed)
         {
-            CustomDebug.LogError($"{LogPrefix}The card set '{cardSetID}' cannot be shown: {failed}", this);
+            Fail($"The card set '{cardSetID}' cannot be shown: {failed}");
             yield break;
         }
         CardSet = Process(CardSetAssembler.Build(document, media, CardPrefab, UICardPrefab));
         if (CardSet.TupleCount == 0)
         {
-            CustomDebug.LogError($"{LogPrefix}No card tuples set in card set: {cardSetID}", this);
+            Fail($"No card tuples set in card set: {cardSetID}");
+            yield break;
+        }
+        var tuplesNeeded = CardSet.CalculateTupleCount(CardCount);
+        if (tuplesNeeded > CardSet.TupleCount)
+        {
+            Fail($"The card set '{cardSetID}' has {CardSet.TupleCount} tuples, too few for {CardCount} cards.");
+            yield break;
         }
         if (StringTables is not null)
         {
@@ -149,6 +169,13 @@ public sealed class CardSetLoader : Component
             }
         }
         return cardSet;
+    }
+
+    private void Fail(string reason)
+    {
+        CustomDebug.LogError(LogPrefix + reason, this);
+        FailureReason = reason;
+        Failed?.Invoke(reason);
     }
 
     private void CompleteWhenBothLoaded()

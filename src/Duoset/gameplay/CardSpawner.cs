@@ -23,6 +23,8 @@ public sealed class CardSpawner : GameState
         longestDelay = MathF.Max(longestDelay, delay);
     }
 
+    internal static void ResetForTests() => CardsSpawned = null;
+
     public override void Exit()
     {
         base.Exit();

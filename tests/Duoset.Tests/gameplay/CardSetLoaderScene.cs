@@ -78,7 +78,8 @@ internal sealed class CardSetLoaderScene : IDisposable
     {
         Services.Register(SessionInfo.Create(cardSetID, cardCount, loadFromDisk: false, assistEnabled: false));
         Test.RunFrames(1);
-        return Loader.Enter();
+        Loader.Enter();
+        return Loader.Completion;
     }
 
     public void RunUntilComplete() => RunUntil(() => Loader.IsComplete, "the card set load");

@@ -40,7 +40,7 @@ public sealed class CardSetLoaderTests : GameStaticsTest
     {
         using var scene = new CardSetLoaderScene();
 
-        scene.Enter(Bells);
+        scene.Enter(Bells, cardCount: 2);
         scene.RunUntilComplete();
 
         var bell = Assert.IsType<AudioCardData>(scene.Loader.CardSet!.TupleAt(0).CardAt(1));
@@ -77,16 +77,23 @@ public sealed class CardSetLoaderTests : GameStaticsTest
         Assert.False(scene.Loader.IsComplete);
     }
 
-    [Fact]
-    public void ACardSetWithoutTuplesIsLoggedAndLoadingGoesOn()
+    [Theory]
+    [InlineData("{\"tuples\":[]}", 4, "No card tuples set in card set: " + Owls)]
+    [InlineData(null, 6, "The card set '" + Owls + "' has 2 tuples, too few for 6 cards.")]
+    public void ASetThatCannotFillTheBoardFailsTheSetUpInsteadOfStallingIt(string? document, int cardCount, string reason)
     {
-        using var scene = new CardSetLoaderScene("{\"tuples\":[]}");
+        using var scene = document is null ? new CardSetLoaderScene() : new CardSetLoaderScene(document);
+        var failures = new List<string>();
+        scene.Loader.Failed += failures.Add;
 
-        scene.Enter(Owls);
-        scene.RunUntilComplete();
+        var completion = scene.Enter(Owls, cardCount);
+        scene.RunUntil(() => failures.Count > 0, "the failure");
+        scene.Test.RunFrames(3);
 
-        Assert.Equal(0, scene.Loader.CardSet!.TupleCount);
-        Assert.True(scene.Test.LogLines.Contains($"No card tuples set in card set: {Owls}", LogLevel.Error));
+        Assert.Equal([reason], failures);
+        Assert.Equal(reason, scene.Loader.FailureReason);
+        Assert.False(completion.IsDone);
+        Assert.True(scene.Test.LogLines.Contains("[Card Set Loader] " + reason, LogLevel.Error));
     }
 
     [Fact]
@@ -109,7 +116,7 @@ public sealed class CardSetLoaderTests : GameStaticsTest
             return cardSet;
         };
 
-        scene.Enter(Owls);
+        scene.Enter(Owls, cardCount: 3);
         scene.RunUntilComplete();
 
         Assert.Equal([2, 1], seen);
@@ -150,7 +157,7 @@ public sealed class CardSetLoaderTests : GameStaticsTest
         scene.Enter(Owls);
         scene.RunUntilComplete();
 
-        var again = scene.Enter(Bells);
+        var again = scene.Enter(Bells, cardCount: 2);
         Assert.False(again.IsDone);
         Assert.Null(scene.Loader.CardSet);
         scene.RunUntilComplete();
