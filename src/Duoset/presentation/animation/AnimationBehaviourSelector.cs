@@ -30,7 +30,7 @@ public sealed class AnimationBehaviourSelector : Component
         }
     }
 
-    protected internal override void OnCloned(Component original) => subscribedKey = null;
+    protected override void OnCloned(Component original) => subscribedKey = null;
 
     private void Select()
     {

@@ -173,7 +173,7 @@ public sealed partial class CardAnimation : Component
     }
 
     /// <summary>A copy is a card of its own: its own completion, its own listeners, and a rest pose still to choose.</summary>
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         flipAnimation = new AnimationTask();
         OnIsAnimatingChanged = null;

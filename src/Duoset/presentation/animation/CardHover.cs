@@ -73,7 +73,7 @@ public sealed class CardHover : Component
             Quaternion.CreateFromYawPitchRoll(0f, Noise1D(50f) * angle, Noise1D(75f) * angle));
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         Strength = 0f;
         IsHovering = false;

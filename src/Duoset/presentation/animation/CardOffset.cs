@@ -97,7 +97,7 @@ public sealed class CardOffset : Component
         AnimateToTargetOffset(0f, Ease.Linear);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         animationTask = new AnimationTask();
         positionTween = null;
