@@ -58,6 +58,8 @@ public sealed class SpawnAnimationTests : GameStaticsTest
     [Fact]
     public void ACardFallsFromAboveAndBouncesBeforeItSettles()
     {
+        // The longest wait, so its own drop comes after the one started here; then the usual speed.
+        EngineRandom.Generator = new ScriptedRandom(int.MaxValue - 1, int.MaxValue / 2);
         using var rig = new CardRig();
         var drop = rig.Scene.CreateObject("drop").AddComponent<SpawnAnimation>();
         rig.Test.RunFrames(1);
