@@ -11,10 +11,8 @@ public sealed class AnimationBehaviourTests : GameStaticsTest
 {
     private const int QuarterTurnOf90Degrees = 1;
 
-    public static TheoryData<RotationType> EveryFlip => new(Enum.GetValues<RotationType>().Where(type => type != RotationType.Invalid));
-
     [Theory]
-    [MemberData(nameof(EveryFlip))]
+    [MemberData(nameof(CardAnimationTests.EveryFlip), MemberType = typeof(CardAnimationTests))]
     public void TheUprightBehaviourLandsTheMotifUprightFromAQuarterTurnRest(RotationType type)
     {
         EngineRandom.Generator = new ScriptedRandom(QuarterTurnOf90Degrees);
