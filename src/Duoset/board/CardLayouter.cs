@@ -13,7 +13,7 @@ namespace Brookmere.Duoset.CardLayout;
 /// card objects, indexed [column, row], for the rest of the game. Every change of the arrangement is recorded in the
 /// saved game. When the window is resized the board moves to the new best fit; its grid stays as it is.
 /// </summary>
-public sealed class CardLayouter : Component
+public sealed class CardLayouter : Component, ILayoutPass
 {
     private const string LogPrefix = "[Card Layouter] ";
 
@@ -225,10 +225,11 @@ public sealed class CardLayouter : Component
         layoutedCards = grid;
     }
 
-    protected override void Awake() => layoutProvider = GetComponent<CardLayoutProvider>();
-
-    /// <summary>A resized window changes the board area: the board follows it once the first layout is done.</summary>
-    protected override void Update()
+    /// <summary>
+    /// A resized window changes the board area: once the first layout is done the board follows it. This runs in
+    /// the frame's layout step, after the canvases have been fitted to the new screen, so the area is current.
+    /// </summary>
+    void ILayoutPass.Rebuild()
     {
         if (!CardsLayoutComplete || layouting || screenLayoutRect is not { } area || displayedLayout is null)
         {
@@ -244,6 +245,12 @@ public sealed class CardLayouter : Component
             ScaleBackground();
         }
     }
+
+    protected override void Awake() => layoutProvider = GetComponent<CardLayoutProvider>();
+
+    protected override void OnEnable() => Host.LayoutPasses.Add(this);
+
+    protected override void OnDisable() => Host.LayoutPasses.Remove(this);
 
     private static float Positive(float value, string name) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "A camera distance must be positive.");

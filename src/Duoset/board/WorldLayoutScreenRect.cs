@@ -58,13 +58,16 @@ public sealed class WorldLayoutScreenRect : Component
 
     /// <summary>
     /// Whether both the rectangle and the camera's view have a size on the screen; a minimised window has
-    /// neither, and nothing can be fitted into it.
+    /// neither, and nothing can be fitted into it. Until the canvases catch up with a new screen size, at the
+    /// frame's layout step, the rectangle is that of the old one.
     /// </summary>
     public bool HasScreenArea()
     {
         var area = GetScreenRect();
         var view = GetCameraPixelRect();
-        return area.Width > 0f && area.Height > 0f && view.Width > 0f && view.Height > 0f;
+        // The rectangle's own size keeps its sign: insets from a canvas of no size turn it inside out.
+        var size = RectTransform!.Size;
+        return size.X > 0f && size.Y > 0f && area.Width > 0f && area.Height > 0f && view.Width > 0f && view.Height > 0f;
     }
 
     /// <summary>The rectangle, as laid out now, on the plane <paramref name="cameraDistance"/> in front of the camera.</summary>
