@@ -66,7 +66,7 @@ public sealed class WorldLayoutScreenRect : Component
         var area = GetScreenRect();
         var view = GetCameraPixelRect();
         // The rectangle's own size keeps its sign: insets from a canvas of no size turn it inside out.
-        var size = RectTransform!.Size;
+        var size = RequireRectTransform().Size;
         return size.X > 0f && size.Y > 0f && area.Width > 0f && area.Height > 0f && view.Width > 0f && view.Height > 0f;
     }
 
