@@ -101,11 +101,6 @@ public sealed class CardSetLoader : Component
         }
         media = CardSetMedia.Load(Host.Assets, document);
         yield return media;
-        if (media.Failed is { } failed)
-        {
-            CustomDebug.LogError($"{LogPrefix}The card set '{cardSetID}' cannot be shown: {failed}", this);
-            yield break;
-        }
         CardSet = Process(CardSetAssembler.Build(document, media, CardPrefab, UICardPrefab));
         if (CardSet.TupleCount == 0)
         {

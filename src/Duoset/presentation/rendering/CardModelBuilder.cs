@@ -32,6 +32,9 @@ public sealed class CardModelBuilder
 
     public float CardSize { get; }
 
+    /// <summary>How high above the table a card's root rests, so the card lies on the table rather than in it.</summary>
+    public float RestHeight => CardSize * CardModelMesh.ThicknessShare * 0.5f;
+
     /// <summary>The mesh the template is drawn with until a card set gives its own.</summary>
     public Mesh TemplateMesh { get; }
 
@@ -44,6 +47,8 @@ public sealed class CardModelBuilder
         ArgumentNullException.ThrowIfNull(flip);
         ArgumentNullException.ThrowIfNull(offset);
         var modelObject = flip.CreateChild(ModelName);
+        // Cards are dealt face down: the model lies back up until the flip turns it over.
+        modelObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         var model = modelObject.AddComponent<MeshRenderer>();
         model.Mesh = TemplateMesh;
         model.SetMaterials(materials.Face, materials.Back);
@@ -63,7 +68,7 @@ public sealed class CardModelBuilder
         shared.CardModel = modelObject;
 
         var shineObject = card.CreateChild(ShineName);
-        shineObject.Transform.LocalPosition = new Vector3(0f, CardSize * CardModelMesh.ThicknessShare * 0.5f + ShineLift, 0f);
+        shineObject.Transform.LocalPosition = new Vector3(0f, RestHeight + ShineLift, 0f);
         var shineRenderer = shineObject.AddComponent<MeshRenderer>();
         shineRenderer.Mesh = TemplateMesh;
         shineRenderer.Material = materials.Shine;
