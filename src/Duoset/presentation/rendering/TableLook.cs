@@ -24,11 +24,11 @@ public sealed class TableLook
     public float FeltTileSize { get; init; } = 4f;
 
     /// <summary>The sun's rotation (Euler degrees): high, and from the upper left, so shadows fall down and right.</summary>
-    public Vector3 SunAngles { get; init; } = new(62f, 28f, 0f);
+    public Vector3 SunAngles { get; init; } = new(50f, 28f, 0f);
 
     public Color SunColor { get; init; } = Color.FromHex("#FFF2DE");
 
-    public float SunIntensity { get; init; } = 0.6f;
+    public float SunIntensity { get; init; } = 0.7f;
 
     public Color AmbientLight { get; init; } = new(0.42f, 0.41f, 0.4f);
 
@@ -40,13 +40,13 @@ public sealed class TableLook
 
     public float LampRange { get; init; } = 24f;
 
-    public float ShadowStrength { get; init; } = 0.5f;
+    public float ShadowStrength { get; init; } = 0.55f;
 
     /// <summary>World units of a resting card's shadow edge.</summary>
     public float ShadowSoftness { get; init; } = 0.3f;
 
     /// <summary>How far above the table resting cards are taken to hang, so their shadow shows beside them.</summary>
-    public float ShadowElevation { get; init; } = 0.12f;
+    public float ShadowElevation { get; init; } = 0.3f;
 
     /// <summary>
     /// Puts the table, the sun and the lamp into <paramref name="scene"/> and sets the scene host's ambient light and
