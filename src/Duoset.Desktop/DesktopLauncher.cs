@@ -2,7 +2,9 @@ using Brookmere.Duoset;
 using Brookmere.Duoset.Desktop.Demo;
 using Brookmere.Duoset.Desktop.Developer;
 using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SceneLoading;
+using Brookmere.Duoset.Scenes;
 using Engine.Backends;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -15,6 +17,9 @@ namespace Brookmere.Duoset.Desktop;
 /// <summary>Reads the command line, picks the backend, builds the host and runs the game until it quits.</summary>
 internal static class DesktopLauncher
 {
+    private const int DefaultBenchFrames = 600;
+    private const int DefaultBenchCards = 48;
+
     public static int Run(string[] args)
     {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -67,8 +72,13 @@ internal static class DesktopLauncher
         }
         CardTableDemo.Register(host);
         UiSampleDemo.Register(host);
-        host.Scenes.LoadAsync(options.Demo == "ui" ? UiSampleDemo.SceneName : CardTableDemo.SceneName);
-        host.Run(options.Frames ?? long.MaxValue);
+        GameplayScene.Register(host);
+        if (options.Bench)
+        {
+            FrameBench.Attach(host, (int)Math.Min(options.Frames ?? DefaultBenchFrames, int.MaxValue), options.Msaa);
+        }
+        host.Scenes.LoadAsync(FirstScene(options));
+        host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } screenshot)
         {
             host.Backend.SaveScreenshot(screenshot);
@@ -76,9 +86,35 @@ internal static class DesktopLauncher
         return 0;
     }
 
+    /// <summary>A demo when one is asked for; otherwise the table, with the asked-for game or the fallback one.</summary>
+    private static string FirstScene(LaunchOptions options)
+    {
+        switch (options.Demo)
+        {
+            case "ui":
+                return UiSampleDemo.SceneName;
+            case "table":
+                return CardTableDemo.SceneName;
+        }
+        if (options.PlayCardSetID is { } cardSetID)
+        {
+            Services.Register(SessionInfo.Create(cardSetID, options.CardCount ?? 0, loadFromDisk: false, assistEnabled: false));
+        }
+        else if (options.Bench)
+        {
+            Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
+        }
+        return GameplayScene.SceneName;
+    }
+
     private static IBackend CreateBackend(LaunchOptions options, InputScript? script)
     {
-        IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(new RaylibBackendOptions { VSync = true, Msaa4x = true });
+        // The bench measures frames as fast as they come, on the reference program's window size.
+        IBackend backend = options.Headless
+            ? new HeadlessBackend()
+            : new RaylibBackend(options.Bench
+                ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
+                : new RaylibBackendOptions { VSync = true, Msaa4x = options.Msaa });
         return script is null ? backend : new ScriptedBackend(backend, script);
     }
 

@@ -5,7 +5,7 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Per-instance data of every item in a draw list, uploaded once per camera: model matrix, tint, and texture
-/// rotation with glossiness. A batch points the instance attributes at its run of items.
+/// rotation, glossiness, texture offset and scale. A batch points the instance attributes at its run of items.
 /// </summary>
 internal sealed unsafe class InstanceBuffer : IDisposable
 {
@@ -96,7 +96,7 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         target[19] = item.Tint.A;
         target[20] = item.TextureRotation * DegreesToRadians;
         target[21] = item.Glossiness;
-        target[22] = 0f;
-        target[23] = 0f;
+        target[22] = item.TextureOffset;
+        target[23] = item.TextureScale;
     }
 }

@@ -8,7 +8,10 @@ internal static class ShaderSources
     public const int NormalLocation = 2;
     public const int ColorLocation = 3;
 
-    /// <summary>The instance's model matrix takes four locations from here, then its tint, then its parameters.</summary>
+    /// <summary>
+    /// The instance's model matrix takes four locations from here, then its tint, then its parameters: texture
+    /// rotation (radians), glossiness, texture offset and texture scale.
+    /// </summary>
     public const int InstanceModelLocation = 4;
     public const int InstanceTintLocation = 8;
     public const int InstanceParamsLocation = 9;
@@ -38,6 +41,8 @@ internal static class ShaderSources
         uniform vec3 uPointLightColors[4];
 
         out vec2 vUv;
+        out vec2 vOverlayUv;
+        out float vClipped;
         out vec4 vColor;
         out vec3 vHighlight;
 
@@ -57,7 +62,10 @@ internal static class ShaderSources
             float c = cos(inParams.x);
             float s = sin(inParams.x);
             vec2 centered = inUv - vec2(0.5);
-            vUv = vec2(c * centered.x - s * centered.y, s * centered.x + c * centered.y) + vec2(0.5);
+            vec2 turned = vec2(c * centered.x - s * centered.y, s * centered.x + c * centered.y);
+            vOverlayUv = turned + vec2(0.5);
+            vUv = turned * inParams.w + vec2(0.5 - inParams.z, 0.5);
+            vClipped = inParams.w > 1.0 ? 1.0 : 0.0;
             vec4 color = inColor * inTint;
             vHighlight = vec3(0.0);
             if (uLit != 0)
@@ -80,19 +88,45 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The overlay is laid over the texture with the "over" operator; opaque surfaces then lay the result over
+    /// their own colour, so a picture on transparent ground shows on a coloured card. Both are switched per batch
+    /// by uniforms, so surfaces without them pay one untaken branch each.
+    /// </summary>
     public const string SurfaceFragment = """
         #version 330
         in vec2 vUv;
+        in vec2 vOverlayUv;
+        in float vClipped;
         in vec4 vColor;
         in vec3 vHighlight;
 
         uniform sampler2D uTexture;
+        uniform sampler2D uOverlay;
+        uniform int uOverlaid;
+        uniform int uOverColor;
 
         out vec4 fragColor;
 
         void main()
         {
-            vec4 albedo = texture(uTexture, vUv) * vColor;
+            vec4 picture = texture(uTexture, vUv);
+            if (vClipped > 0.5)
+            {
+                vec2 inside = step(vec2(0.0), vUv) * step(vUv, vec2(1.0));
+                picture.a *= inside.x * inside.y;
+            }
+            if (uOverlaid != 0)
+            {
+                vec4 overlay = texture(uOverlay, vOverlayUv);
+                float alpha = overlay.a + picture.a * (1.0 - overlay.a);
+                picture = vec4((overlay.rgb * overlay.a + picture.rgb * picture.a * (1.0 - overlay.a)) / max(alpha, 1e-4), alpha);
+            }
+            if (uOverColor != 0)
+            {
+                picture = vec4(mix(vec3(1.0), picture.rgb, picture.a), 1.0);
+            }
+            vec4 albedo = picture * vColor;
             fragColor = vec4(albedo.rgb + vHighlight, albedo.a);
         }
         """;

@@ -17,6 +17,8 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int pointLightCount;
     private readonly int pointLights;
     private readonly int pointLightColors;
+    private readonly int overlaid;
+    private readonly int overColor;
 
     public SurfaceShader()
     {
@@ -29,13 +31,24 @@ internal sealed class SurfaceShader : IDisposable
         pointLightCount = program.Location("uPointLightCount");
         pointLights = program.Location("uPointLights");
         pointLightColors = program.Location("uPointLightColors");
+        overlaid = program.Location("uOverlaid");
+        overColor = program.Location("uOverColor");
         program.Use();
         ShaderProgram.SetInt(program.Location("uTexture"), 0);
+        ShaderProgram.SetInt(program.Location("uOverlay"), OverlaySlot);
     }
+
+    /// <summary>The texture slot the overlay texture is bound to; the main texture takes slot 0.</summary>
+    public const int OverlaySlot = 1;
 
     public void Use() => program.Use();
 
     public void SetLit(bool on) => ShaderProgram.SetInt(lit, on ? 1 : 0);
+
+    public void SetOverlaid(bool on) => ShaderProgram.SetInt(overlaid, on ? 1 : 0);
+
+    /// <summary>Opaque surfaces show their colour where their texture is clear.</summary>
+    public void SetOverColor(bool on) => ShaderProgram.SetInt(overColor, on ? 1 : 0);
 
     /// <summary>The camera and lights of one draw list; the two arrays are scratch space of <see cref="DrawList.MaxPointLights"/>.</summary>
     public void SetFrame(Matrix4x4 cameraViewProjection, Vector3 cameraAt, DrawList list, Vector4[] pointScratch, Vector3[] colorScratch)

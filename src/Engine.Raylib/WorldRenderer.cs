@@ -31,7 +31,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SurfaceShader surface;
     private readonly ColoredShader colored;
     private uint boundTexture;
+    private uint boundOverlay;
     private int litMode = -1;
+    private int overlaidMode = -1;
+    private int overColorMode = -1;
     private bool blending = true;
     private BlendMode blendMode = BlendMode.Alpha;
 
@@ -108,8 +111,7 @@ internal sealed class WorldRenderer : IDisposable
         instances.Fill(list.Items);
         surface.Use();
         surface.SetFrame(viewProjection, camera.Transform.Position, list, pointLights, pointLightColors);
-        boundTexture = uint.MaxValue;
-        litMode = -1;
+        ForgetSurfaceState();
         var batches = list.Batches;
         for (var b = 0; b < batches.Length; b++)
         {
@@ -154,8 +156,14 @@ internal sealed class WorldRenderer : IDisposable
     private unsafe void DrawBatch(DrawList list, DrawBatch batch)
     {
         var first = list.Items[batch.Start];
+        var material = first.Material;
         var transparent = batch.Pass == DrawPass.Transparent;
         SetBlending(transparent);
+        if (ChangeBlendMode(material.IsAdditive ? BlendMode.Additive : BlendMode.Alpha))
+        {
+            surface.Use();
+            ForgetSurfaceState();
+        }
         if (transparent)
         {
             Rlgl.DisableDepthMask();
@@ -165,16 +173,47 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         BindTexture(GetTexture(first.Texture).Id);
-        var lit = first.Material.IsLit ? 1 : 0;
-        if (lit != litMode)
-        {
-            surface.SetLit(lit == 1);
-            litMode = lit;
-        }
+        SetSurfaceModes(material.IsLit, first.OverlayTexture, !transparent);
         var subMesh = first.Mesh.SubMeshes[first.SubMesh];
         meshes.Get(first.Mesh).Bind();
         instances.BindFrom(batch.Start);
         Rlgl.DrawVertexArrayElementsInstanced(subMesh.IndexStart, subMesh.IndexCount, null, batch.Count);
+    }
+
+    /// <summary>The surface program's switches, set only when they change from one batch to the next.</summary>
+    private void SetSurfaceModes(bool lit, Texture? overlay, bool overColor)
+    {
+        var litValue = lit ? 1 : 0;
+        if (litValue != litMode)
+        {
+            surface.SetLit(lit);
+            litMode = litValue;
+        }
+        var overlaidValue = overlay is null ? 0 : 1;
+        if (overlaidValue != overlaidMode)
+        {
+            surface.SetOverlaid(overlay is not null);
+            overlaidMode = overlaidValue;
+        }
+        if (overlay is not null)
+        {
+            BindOverlay(GetTexture(overlay).Id);
+        }
+        var overColorValue = overColor ? 1 : 0;
+        if (overColorValue != overColorMode)
+        {
+            surface.SetOverColor(overColor);
+            overColorMode = overColorValue;
+        }
+    }
+
+    private void ForgetSurfaceState()
+    {
+        boundTexture = uint.MaxValue;
+        boundOverlay = uint.MaxValue;
+        litMode = -1;
+        overlaidMode = -1;
+        overColorMode = -1;
     }
 
     private void DrawShadows(DrawList list, ShadowSettings settings, Matrix4x4 viewProjection)
@@ -215,13 +254,16 @@ internal sealed class WorldRenderer : IDisposable
         BeginColoredGeometry(viewProjection, null);
         foreach (var (start, count, emitter) in particleRuns)
         {
-            if (emitter.Blend == ParticleBlend.Additive)
+            if (ChangeBlendMode(emitter.Blend == ParticleBlend.Additive ? BlendMode.Additive : BlendMode.Alpha))
             {
-                ChangeBlendMode(BlendMode.Additive);
+                colored.Use();
             }
             BindTexture(GetTexture(emitter.Texture ?? particleDot).Id);
             particleArrays.Draw(start, count);
-            ChangeBlendMode(BlendMode.Alpha);
+        }
+        if (ChangeBlendMode(BlendMode.Alpha))
+        {
+            colored.Use();
         }
         EndColoredGeometry();
     }
@@ -248,19 +290,20 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// raylib flushes its own batch when the blend mode changes, which leaves no program in use and the texture
-    /// unknown; both are set again here.
+    /// raylib flushes its own batch when the blend mode changes, which leaves no program in use and the textures
+    /// unknown; when this answers true the caller puts its program back, and the textures are bound afresh.
     /// </summary>
-    private void ChangeBlendMode(BlendMode mode)
+    private bool ChangeBlendMode(BlendMode mode)
     {
         if (mode == blendMode)
         {
-            return;
+            return false;
         }
         Rlgl.SetBlendMode(mode);
         blendMode = mode;
-        colored.Use();
         boundTexture = uint.MaxValue;
+        boundOverlay = uint.MaxValue;
+        return true;
     }
 
     private void BindTexture(uint id)
@@ -270,6 +313,17 @@ internal sealed class WorldRenderer : IDisposable
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(id);
             boundTexture = id;
+        }
+    }
+
+    private void BindOverlay(uint id)
+    {
+        if (id != boundOverlay)
+        {
+            Rlgl.ActiveTextureSlot(SurfaceShader.OverlaySlot);
+            Rlgl.EnableTexture(id);
+            Rlgl.ActiveTextureSlot(0);
+            boundOverlay = id;
         }
     }
 
@@ -294,10 +348,14 @@ internal sealed class WorldRenderer : IDisposable
     private void RestoreRaylibState()
     {
         Rlgl.DisableVertexArray();
+        Rlgl.ActiveTextureSlot(SurfaceShader.OverlaySlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         SetBlending(true);
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        blendMode = BlendMode.Alpha;
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();

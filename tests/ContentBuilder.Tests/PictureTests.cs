@@ -15,7 +15,7 @@ public sealed class PictureTests(BuiltLibrary library)
     {
         foreach (var (theme, content) in library.Themes.Zip(library.Results.Select(result => result.Content)))
         {
-            AssertSize(content.Asset(content.Pictures.CardBack), CardArt.Width, CardArt.Height);
+            AssertSize(content.Asset(content.Pictures.CardBack), 512, 512);
             AssertSize(content.Asset(content.Pictures.SignaturePair), SignaturePairPicture.Width, SignaturePairPicture.Height);
             AssertSize(content.Asset(content.Pictures.Feature), FeaturePicture.Width, FeaturePicture.Height);
             AssertSize(content.Asset(content.Pictures.Tile), TilePicture.Size, TilePicture.Size);

@@ -10,17 +10,20 @@ public sealed class SoundEffect
 {
     private ShuffleBag<AudioClip>? shuffleBag;
 
+    private IReadOnlyList<AudioClip> clips;
+
     public SoundEffect(string name, params AudioClip[] clips)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(clips);
         Name = name;
-        Clips = clips;
+        this.clips = clips;
     }
 
     public string Name { get; }
 
-    public IReadOnlyList<AudioClip> Clips { get; }
+    /// <summary>Empty until the clips are loaded; an effect without clips plays nothing.</summary>
+    public IReadOnlyList<AudioClip> Clips => clips;
 
     public AudioMixerGroup? Group { get; init; }
 
@@ -38,6 +41,14 @@ public sealed class SoundEffect
 
     /// <summary>Builds the clip bag; done once the clips are loaded.</summary>
     public void Initialize() => shuffleBag = new ShuffleBag<AudioClip>(Clips);
+
+    /// <summary>Gives the effect the clips loaded for it and builds the bag from them.</summary>
+    public void Initialize(IReadOnlyList<AudioClip> loadedClips)
+    {
+        ArgumentNullException.ThrowIfNull(loadedClips);
+        clips = loadedClips;
+        Initialize();
+    }
 
     public bool Validate()
     {

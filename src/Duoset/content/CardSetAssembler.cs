@@ -1,8 +1,12 @@
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Brookmere.Duoset.DataLoading;
 
-/// <summary>Builds the game's card set from a card set asset and its loaded media; every card is spawned from the given templates.</summary>
+/// <summary>
+/// Builds the game's card set from a card set asset and its loaded media; every card is spawned from the given
+/// templates and drawn with one card mesh of the set's size. Missing media come as the media's placeholders.
+/// </summary>
 public static class CardSetAssembler
 {
     /// <param name="prefab">The card object dealt onto the board.</param>
@@ -17,7 +21,7 @@ public static class CardSetAssembler
             CardsPerMatch = document.CardsPerMatch,
             DisableMusic = document.DisableMusic,
         };
-        var templates = new CardTemplates(prefab, uiPrefab, media.TextureOf(document.Backside));
+        var templates = new CardTemplates(prefab, uiPrefab, media.BacksideOf(document.Backside), CardModelMesh.Create(cardSet.CardSize));
         var tuples = new CardTuple[document.Tuples.Count];
         for (var t = 0; t < tuples.Length; t++)
         {
@@ -39,23 +43,26 @@ public static class CardSetAssembler
         {
             Prefab = templates.Prefab,
             UIPrefab = templates.UIPrefab,
+            CardMesh = templates.Mesh,
             BacksideTexture = templates.Backside,
             DisplayNameKey = card.DisplayNameKey ?? "",
             PairNameKey = card.PairNameKey ?? "",
-            Motif = media.TextureOf(card.Motif),
+            Motif = media.SoundPictureOf(card.Motif),
             AudioClip = media.ClipOf(card.Audio),
         },
         CardKind.Image => new ImageCardData
         {
             Prefab = templates.Prefab,
             UIPrefab = templates.UIPrefab,
+            CardMesh = templates.Mesh,
             BacksideTexture = templates.Backside,
             DisplayNameKey = card.DisplayNameKey ?? "",
             PairNameKey = card.PairNameKey ?? "",
-            Motif = media.TextureOf(card.Motif),
+            Motif = media.PictureOf(card.Motif),
         },
         _ => throw new ArgumentOutOfRangeException(nameof(card), card.Kind, "The reader admits image and audio cards only."),
     };
 
-    private sealed record CardTemplates(GameObject? Prefab, GameObject? UIPrefab, Engine.Rendering.Texture? Backside);
+    /// <summary>What every card of the set shares; one mesh of the set's card size serves them all.</summary>
+    private sealed record CardTemplates(GameObject? Prefab, GameObject? UIPrefab, Texture? Backside, Mesh Mesh);
 }

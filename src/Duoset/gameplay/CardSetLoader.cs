@@ -114,11 +114,6 @@ public sealed class CardSetLoader : GameState
         }
         media = CardSetMedia.Load(Host.Assets, document);
         yield return media;
-        if (media.Failed is { } failed)
-        {
-            Fail($"The card set '{cardSetID}' cannot be shown: {failed}");
-            yield break;
-        }
         CardSet = Process(CardSetAssembler.Build(document, media, CardPrefab, UICardPrefab));
         if (CardSet.TupleCount == 0)
         {

@@ -23,8 +23,8 @@ public sealed record LaunchOptions
     /// <summary>The folder of the content shipped with the game; null means the "content" folder next to the executable.</summary>
     public string? ContentDirectory { get; init; }
 
-    /// <summary>Which demo scene to show until the game's own start-up flow exists: "table" or "ui".</summary>
-    public string Demo { get; init; } = "table";
+    /// <summary>A developer's demo scene to show instead of the game: "table" or "ui"; null plays the game.</summary>
+    public string? Demo { get; init; }
 
     /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
     public string? ScriptPath { get; init; }

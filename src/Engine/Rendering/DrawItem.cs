@@ -17,6 +17,9 @@ public readonly struct DrawItem
     /// <summary>The texture to show; null for plain white.</summary>
     public Texture? Texture { get; init; }
 
+    /// <summary>The texture laid over <see cref="Texture"/> by its alpha; null for none.</summary>
+    public Texture? OverlayTexture { get; init; }
+
     public Matrix4x4 LocalToWorld { get; init; }
 
     /// <summary>Colour × alpha the texture is multiplied by.</summary>
@@ -24,6 +27,12 @@ public readonly struct DrawItem
 
     /// <summary>Degrees the texture turns about its centre.</summary>
     public float TextureRotation { get; init; }
+
+    /// <summary>Widths of the texture it slides along its turned u axis.</summary>
+    public float TextureOffset { get; init; }
+
+    /// <summary>How many times the texture would fit across the surface.</summary>
+    public float TextureScale { get; init; }
 
     public float Glossiness { get; init; }
 
@@ -39,8 +48,9 @@ public readonly struct DrawItem
     /// <summary>Position in the render world; keeps the order of equal items steady from frame to frame.</summary>
     internal int Order { get; init; }
 
-    /// <summary>True when both draw with the same mesh, sub-mesh, material and texture, so one draw can serve both.</summary>
+    /// <summary>True when both draw with the same mesh, sub-mesh, material and textures, so one draw can serve both.</summary>
     public bool SharesBatchWith(in DrawItem other) =>
         Phase == other.Phase && Queue == other.Queue && SubMesh == other.SubMesh &&
-        ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material) && ReferenceEquals(Texture, other.Texture);
+        ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material) && ReferenceEquals(Texture, other.Texture) &&
+        ReferenceEquals(OverlayTexture, other.OverlayTexture);
 }

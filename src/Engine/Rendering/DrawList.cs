@@ -8,7 +8,7 @@ namespace Engine.Rendering;
 /// <summary>
 /// What one camera draws, in the order it is drawn: opaque renderers that do not receive shadows and stand above the
 /// shadow plane (cards), opaque renderers that receive them (the table), the drop shadows, opaque renderers in the
-/// plane that do not receive them (each group sorted by queue, material, texture and mesh, and cut into batches
+/// plane that do not receive them (each group sorted by queue, material, textures and mesh, and cut into batches
 /// that are one draw each), then transparent renderers from back to front, then particles from back to front.
 /// Renderers outside the view, and flat sub-meshes facing away from the camera, are left out. Every backend
 /// draws from this list, so the headless recorder sees the order the window draws in. Built without allocating
@@ -168,9 +168,14 @@ public sealed class DrawList
                 SubMesh = sub,
                 Material = material,
                 Texture = ResolveTexture(block, properties, material.TextureProperty),
+                OverlayTexture = material.OverlayTextureProperty is { } overlay ? ResolveTexture(block, properties, overlay) : null,
                 LocalToWorld = matrix,
                 Tint = ResolveColor(block, properties, MaterialProperties.Color),
                 TextureRotation = material.TextureRotationProperty is { } rotation ? ResolveFloat(block, properties, rotation, 0f) : 0f,
+                TextureOffset = material.TextureOffsetProperty is { } offset
+                    ? material.TextureOffsetRange.Lerp(ResolveFloat(block, properties, offset, 0f))
+                    : 0f,
+                TextureScale = material.TextureScale,
                 Glossiness = ResolveFloat(block, properties, MaterialProperties.Glossiness, 0f),
                 Depth = depth,
                 Pass = transparent ? DrawPass.Transparent : DrawPass.Opaque,
@@ -254,6 +259,10 @@ public sealed class DrawList
         if (order == 0)
         {
             order = IdentityOf(a.Texture).CompareTo(IdentityOf(b.Texture));
+        }
+        if (order == 0)
+        {
+            order = IdentityOf(a.OverlayTexture).CompareTo(IdentityOf(b.OverlayTexture));
         }
         if (order == 0)
         {

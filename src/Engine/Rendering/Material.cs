@@ -14,6 +14,7 @@ public sealed class Material
     private readonly PropertyTable properties = new();
     private int? renderQueue;
     private string textureProperty = MaterialProperties.MainTexture;
+    private float textureScale = 1f;
 
     public Material(string name, ShaderKind shader = ShaderKind.Lit)
     {
@@ -29,6 +30,10 @@ public sealed class Material
         renderQueue = source.renderQueue;
         textureProperty = source.textureProperty;
         TextureRotationProperty = source.TextureRotationProperty;
+        OverlayTextureProperty = source.OverlayTextureProperty;
+        TextureOffsetProperty = source.TextureOffsetProperty;
+        TextureOffsetRange = source.TextureOffsetRange;
+        TextureScale = source.TextureScale;
         properties.CopyFrom(source.properties);
     }
 
@@ -37,7 +42,10 @@ public sealed class Material
     public ShaderKind Shader { get; set; }
 
     /// <summary>Whether it is blended over what lies behind it, drawn after everything opaque from back to front.</summary>
-    public bool IsTransparent => Shader is ShaderKind.Transparent or ShaderKind.UnlitTransparent;
+    public bool IsTransparent => Shader is ShaderKind.Transparent or ShaderKind.UnlitTransparent or ShaderKind.Additive;
+
+    /// <summary>Whether its colour is added to what lies behind it rather than blended over it.</summary>
+    public bool IsAdditive => Shader == ShaderKind.Additive;
 
     /// <summary>Whether lights and the ambient light shade it.</summary>
     public bool IsLit => Shader is ShaderKind.Lit or ShaderKind.Transparent;
@@ -61,6 +69,38 @@ public sealed class Material
 
     /// <summary>A float property, in degrees, that turns the texture about its centre; none when null.</summary>
     public string? TextureRotationProperty { get; set; }
+
+    /// <summary>
+    /// A second texture property laid over the first by its alpha, turned with it but never scaled or slid (an icon
+    /// printed on a card's back, a frame round a picture); none when null.
+    /// </summary>
+    public string? OverlayTextureProperty { get; set; }
+
+    /// <summary>
+    /// A float property, 0 to 1, that slides the texture along its (turned) u axis from the start of
+    /// <see cref="TextureOffsetRange"/> to its end, in widths of the texture; none when null. A light band sweeps
+    /// across a surface this way.
+    /// </summary>
+    public string? TextureOffsetProperty { get; set; }
+
+    public FloatRange TextureOffsetRange { get; set; } = new(0f, 1f);
+
+    /// <summary>
+    /// How many times the texture would fit across the surface: above 1 the picture shrinks about its centre and
+    /// what lies outside it shows as clear.
+    /// </summary>
+    public float TextureScale
+    {
+        get => textureScale;
+        set
+        {
+            if (!(value > 0f))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A texture scale must be positive.");
+            }
+            textureScale = value;
+        }
+    }
 
     public Color Color
     {

@@ -13,7 +13,7 @@ public sealed class CardTableScreenTests
     public void CardsStandOutFromTheTableAndAClickedCardTurnsOver()
     {
         using var run = new GameRun();
-        run.Run("--frames", "20", "--screenshot", run.PathTo("laid.png"));
+        run.Run("--demo", "table", "--frames", "20", "--screenshot", run.PathTo("laid.png"));
         var laid = Screenshot.Load(run.PathTo("laid.png"));
         var felt = laid[4, 4];
         Assert.True(felt.G > felt.R + 20 && felt.G > felt.B + 10, $"the table should be green felt, got {felt}");
@@ -36,7 +36,7 @@ public sealed class CardTableScreenTests
             90 screenshot after.png
             91 quit
             """);
-        run.Run("--script", run.PathTo("click.txt"));
+        run.Run("--demo", "table", "--script", run.PathTo("click.txt"));
         var before = Screenshot.Load(run.PathTo("before.png"));
         var after = Screenshot.Load(run.PathTo("after.png"));
         Assert.True(ScreenshotAnalysis.ChangedShare(before, after, clicked, threshold: 40) > 0.3,

@@ -67,14 +67,15 @@ public sealed class CardSetLoaderTests : GameStaticsTest
     }
 
     [Fact]
-    public void ACardSetNamingAPictureTheGroupDoesNotHoldIsLoggedAndNeverCompletes()
+    public void ACardSetNamingAPictureTheGroupDoesNotHoldIsLoggedAndStillDeals()
     {
         using var scene = new CardSetLoaderScene(OwlsDocument.Replace($"{Owls}_fox", $"{Owls}_badger", StringComparison.Ordinal));
 
         scene.Enter(Owls);
-        scene.RunUntilLogged($"No asset has the key '{Owls}_badger'");
+        scene.RunUntilComplete();
 
-        Assert.False(scene.Loader.IsComplete);
+        Assert.Equal(4, scene.Loader.CardSet!.Tuples.Sum(static tuple => tuple.Cards.Count));
+        Assert.Single(scene.Test.LogLines.Lines, static line => line.Message.Contains("'cardset.owls.00001.0_badger' could not be loaded", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -4,11 +4,11 @@ using SkiaSharp;
 
 namespace ContentBuilder.Pictures;
 
-/// <summary>Draws whole cards, face or back, at any rectangle of the card's 512×720 proportions.</summary>
+/// <summary>Draws whole cards, face or back, at any square: cards are square, as they lie on the table.</summary>
 public static class CardArt
 {
     public const int Width = 512;
-    public const int Height = 720;
+    public const int Height = 512;
     private const float Corner = 44f;
 
     public static readonly SKColor FaceColor = SKColor.Parse("#FFFDF8");

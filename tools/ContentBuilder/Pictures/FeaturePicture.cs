@@ -24,7 +24,7 @@ public static class FeaturePicture
             var art = theme.Showcase[(i + 3) % theme.Showcase.Count];
             FloatingMotif.Draw(canvas, art, new SKPoint(Width * x, Height * y), size, (float)(random.NextDouble() - 0.5) * 30f);
         }
-        var card = new SKSize(210, 296);
+        var card = new SKSize(250, 250);
         var fan = new[] { (0.55f, -12f), (0.71f, 0f), (0.87f, 12f) };
         for (var i = 0; i < fan.Length; i++)
         {

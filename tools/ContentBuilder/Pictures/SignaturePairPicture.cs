@@ -14,7 +14,7 @@ public static class SignaturePairPicture
         var bitmap = Pixels.NewBitmap(Width, Height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        var card = new SKSize(300, 422);
+        var card = new SKSize(340, 340);
         foreach (var (centreX, tilt) in new[] { (Width * 0.36f, -8f), (Width * 0.64f, 8f) })
         {
             CardLayout.DrawTilted(canvas, new SKPoint(centreX, Height / 2f), card, tilt, rect => CardArt.DrawFace(canvas, rect, signature, theme));

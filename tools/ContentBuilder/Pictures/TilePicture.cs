@@ -14,7 +14,7 @@ public static class TilePicture
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         ThemedBackground.Paint(canvas, theme, new SKRect(0, 0, Size, Size), 48f);
-        var card = new SKSize(220, 310);
+        var card = new SKSize(250, 250);
         CardLayout.DrawTilted(canvas, new SKPoint(Size * 0.38f, Size * 0.52f), card, -12f, rect => CardArt.DrawBack(canvas, rect, theme));
         CardLayout.DrawTilted(canvas, new SKPoint(Size * 0.62f, Size * 0.5f), card, 9f, rect => CardArt.DrawFace(canvas, rect, signature, theme));
         return bitmap;
