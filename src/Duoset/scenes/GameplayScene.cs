@@ -22,6 +22,8 @@ public static class GameplayScene
     public const string FallbackCardSetID = "cardset.shapes.10001.0";
 
     /// <summary>Room kept free around the board, in reference pixels: the HUD's band at the top, a margin elsewhere.</summary>
+    private const float SpacingBetweenCards = 0.4f;
+
     private static readonly Vector4 BoardMargins = new(56f, 40f, 56f, 120f);
 
     public static void Register(EngineHost host)
@@ -46,6 +48,7 @@ public static class GameplayScene
         table.AddComponent<TableShadowPlane>();
         board.AddComponent<CardLayoutProvider>();
         var layouter = board.AddComponent<CardLayouter>();
+        layouter.SpacingBetweenCards = SpacingBetweenCards;
         var shadowDistance = camera.GameObject.AddComponent<ControlShadowDistance>();
         shadowDistance.Cam = camera;
         shadowDistance.Board = board.Transform;
