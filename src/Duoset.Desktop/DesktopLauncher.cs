@@ -1,8 +1,8 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Desktop.Demo;
 using Brookmere.Duoset.Desktop.Developer;
-using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
 using Engine.Backends;

@@ -62,7 +62,9 @@ internal sealed class BoardScene : IDisposable
         cardObject.Transform.LocalPosition = new Vector3(column * Pitch.X, 0.015f, row * Pitch.Y);
         cardObject.AddComponent<BoxCollider>().Size = new Vector3(CardWidth, 0.03f, CardLength);
         var card = cardObject.AddComponent<CardBehaviour>();
-        card.CardAnimation = cardObject.AddComponent<CardAnimation>();
+        // The flip poses its own transform, so it sits below the card's root as on the table.
+        card.CardAnimation = cardObject.CreateChild($"{name} flip").AddComponent<CardAnimation>();
+        card.CardAnimation.Settings = CardAnimationSettings.CreateStandard();
         return card;
     }
 

@@ -56,6 +56,7 @@ public sealed class CardTapTests : GameStaticsTest
         var card = board.Card("up", 0f, 0f);
         board.Run(board.Behaviour<CardFlipBehaviour>());
         card.Flip(changeRotationType: false);
+        board.Test.RunSeconds(1f);
 
         board.Tap(card);
 

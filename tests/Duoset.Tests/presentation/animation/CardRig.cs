@@ -1,5 +1,6 @@
 using Brookmere.Duoset;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Testing;
 
@@ -57,7 +58,8 @@ internal sealed class CardRig : IDisposable
         flipObject.AddComponent<RealisticAnimBehaviour>();
         flipObject.AddComponent<FakeMotifUprightAnimBehaviour>();
         flipObject.AddComponent<AnimationBehaviourSelector>().SaveKeyRealisticMode = RealisticMode;
-        flipObject.CreateChild("face").AddComponent<ImageCardPresentation>();
+        var face = flipObject.CreateChild("face");
+        face.AddComponent<ImageCardPresentation>().CardRenderer = face.AddComponent<MeshRenderer>();
         card.CardAnimation = animation;
         return card;
     }

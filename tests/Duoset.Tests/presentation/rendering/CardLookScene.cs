@@ -56,6 +56,8 @@ internal sealed class CardLookScene : IDisposable
         var offset = root.CreateChild($"{name} Offset");
         var flip = offset.CreateChild($"{name} Flip");
         behaviour.CardAnimation = flip.AddComponent<CardAnimation>();
+        // Turning over at once keeps these tests about the look, not the motion.
+        behaviour.CardAnimation.Settings = new CardAnimationSettings { Duration = 0f };
         var parts = Builder.Build(root, flip, offset.Transform);
         author?.Invoke(parts);
         root.SetActive(true);
@@ -82,22 +84,6 @@ internal sealed class CardLookScene : IDisposable
 /// <summary>A card of a <see cref="CardLookScene"/>: its entity and its rendering parts.</summary>
 internal sealed record DealtCard(CardBehaviour Behaviour, CardModelParts Parts, Transform FlipTransform)
 {
-    /// <summary>Turns the card over at once, telling its presentations first as the card entity does, and rolls it over.</summary>
-    public void Flip()
-    {
-        var revealing = Behaviour.Side == CardSide.Back;
-        foreach (var presentation in Behaviour.CardPresentations)
-        {
-            if (revealing)
-            {
-                presentation.OnReveal();
-            }
-            else
-            {
-                presentation.OnConceil();
-            }
-        }
-        Behaviour.Flip(changeRotationType: true);
-        FlipTransform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-    }
+    /// <summary>Turns the card over through its entity, which tells its presentations first; it lands in the next frame.</summary>
+    public void Flip() => Assert.True(Behaviour.Flip(changeRotationType: true).IsValid());
 }

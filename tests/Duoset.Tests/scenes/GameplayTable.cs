@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Json.Nodes;
+using Brookmere.Duoset;
+using Brookmere.Duoset.CardLayout;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.Scenes;
+using Duoset.Tests.Content;
+using Engine.Rendering;
+using Engine.Testing;
+
+namespace Duoset.Tests.Scenes;
+
+/// <summary>
+/// The real gameplay scene, headless, over a small shipped content folder: a picture set of twelve tuples and the
+/// game's dealing sound. A second table may share the first one's data directory to play a restart.
+/// </summary>
+internal sealed class GameplayTable : IDisposable
+{
+    public const string Tiles = "cardset.tiles.00003.0";
+    public const int TupleCount = 12;
+
+    /// <summary>Read only, so every table of the run shares one copy.</summary>
+    private static readonly Lazy<ShippedContentFolder> Content = new(BuildContent);
+
+    /// <param name="dataDirectory">A data directory of the test's own, to restart a game in; a fresh one when null.</param>
+    public GameplayTable(string? dataDirectory = null)
+    {
+        Test = new TestHost(dataDirectory, configure: options => options with { ShippedContentDirectory = Content.Value.Path });
+        CustomDebug.Target = Test.Host.Log;
+        Test.Host.Scenes.PersistentScene.CreateObject("Save Manager").AddComponent<SaveManager>();
+        GameplayScene.Register(Test.Host);
+        Pointer = new UiInput(Test);
+    }
+
+    public TestHost Test { get; }
+
+    public UiInput Pointer { get; }
+
+    public SaveFile SaveFile => Services.Get<SaveFile>();
+
+    public CardSpawner Spawner => Test.Host.FindObjectOfType<CardSpawner>()!;
+
+    public CardLayouter Layouter => Test.Host.FindObjectOfType<CardLayouter>()!;
+
+    public FreePlayState Play => Test.Host.FindObjectOfType<FreePlayState>()!;
+
+    public Camera Camera => Test.Host.FindObjectOfType<Camera>()!;
+
+    /// <summary>Starts a game of <paramref name="cardCount"/> cards and runs until every card has landed.</summary>
+    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles)
+    {
+        Services.Register(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false));
+        Test.Host.Scenes.LoadAsync(GameplayScene.SceneName);
+        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is FreePlayState, "the table to be set");
+        Test.RunSeconds(3f);
+    }
+
+    /// <summary>Where the card's centre shows on screen, in pixels from the bottom-left.</summary>
+    public Vector2 ScreenPointOf(CardBehaviour card)
+    {
+        var point = Camera.WorldToScreenPoint(card.Transform.Position);
+        return new Vector2(point.X, point.Y);
+    }
+
+    public void Click(CardBehaviour card) => Pointer.ClickAt(ScreenPointOf(card));
+
+    /// <summary>The saved identity in every cell of the grid, row by row, "-" for an empty cell.</summary>
+    public List<string> BoardByCell()
+    {
+        var grid = Layouter.LayoutedCards!;
+        var cells = new List<string>();
+        for (var y = 0; y < grid.GetLength(1); y++)
+        {
+            for (var x = 0; x < grid.GetLength(0); x++)
+            {
+                cells.Add(grid[x, y]?.GetComponent<CardBehaviour>() is { } card ? $"{card.TupleID}:{card.CardID}" : "-");
+            }
+        }
+        return cells;
+    }
+
+    public void Dispose() => Test.Dispose();
+
+    private static ShippedContentFolder BuildContent()
+    {
+        var folder = new ShippedContentFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
+        var tuples = new JsonArray();
+        for (var tuple = 0; tuple < TupleCount; tuple++)
+        {
+            var motif = $"{Tiles}_tile{tuple}";
+            folder.Add(Tiles, motif, "texture", $"motifs/tile{tuple}.png", ShippedContentFolder.Png());
+            var card = new JsonObject { ["kind"] = "image", ["motif"] = motif, ["displayNameKey"] = $"tiles.tile{tuple}" };
+            tuples.Add(new JsonObject { ["cards"] = new JsonArray(card.DeepClone(), card.DeepClone()) });
+        }
+        var document = new JsonObject { ["cardSize"] = 2, ["backside"] = $"{Tiles}_back", ["tuples"] = tuples };
+        folder
+            .Add(Tiles, $"{Tiles}_CardSet", "cardset", "cardset.json", Encoding.UTF8.GetBytes(document.ToJsonString()), CardSetLoader.CardSetLabel)
+            .Add(Tiles, $"{Tiles}_back", "texture", "back.png", ShippedContentFolder.Png())
+            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav())
+            .WriteCatalog();
+        return folder;
+    }
+}
