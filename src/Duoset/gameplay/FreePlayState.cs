@@ -70,6 +70,7 @@ public sealed class FreePlayState : GameState, ITurnSource, IPlayerTurnInput
             return false;
         }
         revealed.Add(card);
+        CustomDebug.Log($"[Free Play] Turned over {card.CardData?.Name}", this);
         if (revealed.Count == cardsPerMatch)
         {
             if (SessionManager?.CardSet is { } cardSet && cardSet.IsMatch(revealed))

@@ -68,4 +68,77 @@ public static class ScreenshotAnalysis
         }
         return total == 0 ? 0 : (double)changed / total;
     }
+
+    /// <summary>
+    /// The mean hue, in degrees, of the clearly coloured opaque pixels inside <paramref name="area"/> (the whole shot
+    /// when null), and how many there were: what a motif looks like, whatever white or grey lies around it.
+    /// </summary>
+    public static (double Hue, int Pixels) ColouredHue(Screenshot shot, Region? area = null, double minimumSaturation = 0.45)
+    {
+        area ??= new Region(0, 0, shot.Width - 1, shot.Height - 1, shot.Width * shot.Height);
+        double sumX = 0, sumY = 0;
+        var pixels = 0;
+        for (var y = area.Top; y <= area.Bottom; y++)
+        {
+            for (var x = area.Left; x <= area.Right; x++)
+            {
+                var pixel = shot[x, y];
+                var max = Math.Max(pixel.R, Math.Max(pixel.G, pixel.B));
+                var min = Math.Min(pixel.R, Math.Min(pixel.G, pixel.B));
+                if (pixel.A < 200 || max < 60 || (max - min) / (double)max < minimumSaturation)
+                {
+                    continue;
+                }
+                var hue = Hue(pixel, max, min) * Math.PI / 180.0;
+                sumX += Math.Cos(hue);
+                sumY += Math.Sin(hue);
+                pixels++;
+            }
+        }
+        var mean = Math.Atan2(sumY, sumX) * 180.0 / Math.PI;
+        return (mean < 0 ? mean + 360.0 : mean, pixels);
+    }
+
+    /// <summary>The mean colour of the opaque pixels inside <paramref name="area"/> (the whole shot when null).</summary>
+    public static (double R, double G, double B) MeanColour(Screenshot shot, Region? area = null)
+    {
+        area ??= new Region(0, 0, shot.Width - 1, shot.Height - 1, shot.Width * shot.Height);
+        double r = 0, g = 0, b = 0;
+        var pixels = 0;
+        for (var y = area.Top; y <= area.Bottom; y++)
+        {
+            for (var x = area.Left; x <= area.Right; x++)
+            {
+                var pixel = shot[x, y];
+                if (pixel.A < 200)
+                {
+                    continue;
+                }
+                r += pixel.R;
+                g += pixel.G;
+                b += pixel.B;
+                pixels++;
+            }
+        }
+        return pixels == 0 ? (0, 0, 0) : (r / pixels, g / pixels, b / pixels);
+    }
+
+    public static double ColourDistance((double R, double G, double B) a, (double R, double G, double B) b) =>
+        Math.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+
+    /// <summary>How far apart two hues are around the colour wheel, 0 to 180 degrees.</summary>
+    public static double HueDistance(double a, double b)
+    {
+        var difference = Math.Abs(a - b) % 360.0;
+        return difference > 180.0 ? 360.0 - difference : difference;
+    }
+
+    private static double Hue(Rgba pixel, int max, int min)
+    {
+        double delta = max - min;
+        var hue = max == pixel.R ? (pixel.G - pixel.B) / delta
+            : max == pixel.G ? 2.0 + (pixel.B - pixel.R) / delta
+            : 4.0 + (pixel.R - pixel.G) / delta;
+        return (hue * 60.0 + 360.0) % 360.0;
+    }
 }

@@ -1,5 +1,6 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Engine.Diagnostics;
@@ -54,8 +55,9 @@ public sealed class GameplaySceneTests : GameStaticsTest
         Assert.True(second.Test.LogLines.Contains("[Card Spawner] Failed to spawn cards from save game.", LogLevel.Error));
         Assert.Equal(8, second.Spawner.CurrentCardCount);
         Assert.All(second.Spawner.Cards, card => Assert.InRange(card.TupleID, 0, GameplayTable.TupleCount - 1));
-        var written = File.ReadAllText(Path.Combine(data.Path, "duoset.save"));
-        Assert.DoesNotContain($"\"tupleID\": {GameplayTable.TupleCount + 5}", written.Replace("\"tupleID\":", "\"tupleID\": ", StringComparison.Ordinal), StringComparison.Ordinal);
+        var written = new TextSerializer().Load<SaveFile>(File.ReadAllBytes(Path.Combine(data.Path, "duoset.save")))!;
+        Assert.True(written.TryGetRegularSession(GameplayTable.Tiles, out var rewritten));
+        Assert.All(rewritten.SpawnedCardSaveIDs ?? [], id => Assert.True(id is null || id.TupleID < GameplayTable.TupleCount));
     }
 
     [Fact]

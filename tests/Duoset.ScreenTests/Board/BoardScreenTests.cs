@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Running;
+
+namespace Duoset.ScreenTests.Board;
+
+/// <summary>A free game on the table in a real window: the whole board in view, and a clicked card showing its motif.</summary>
+public sealed partial class BoardScreenTests
+{
+    private const string Shapes = "cardset.shapes.10001.0";
+
+    /// <summary>By frame 260 every card has dropped onto the table and come to rest.</summary>
+    private const int Landed = 260;
+
+    // Card backs and faces stand far from the felt; the soft drop shadows stay below this.
+    private const int StandsOut = 60;
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void EveryCardLiesOnTheTableInViewAndAClickedCardTurnsUpItsMotif(int cardCount)
+    {
+        using var run = new GameRun();
+        string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", $"{cardCount}", "--seed", "11", "--log-level", "info"];
+        run.Run([.. game, "--frames", $"{Landed}", "--screenshot", run.PathTo("laid.png")]);
+        var laid = Screenshot.Load(run.PathTo("laid.png"));
+        var felt = laid[2, laid.Height / 2];
+        Assert.True(felt.G > felt.R + 15 && felt.G > felt.B, $"the table should be green felt, got {felt}");
+
+        var cards = ScreenshotAnalysis.RegionsStandingOut(laid, felt, StandsOut, minimumPixels: 1500);
+        Assert.Equal(cardCount, cards.Count);
+        foreach (var card in cards)
+        {
+            Assert.True(card.Left > 0 && card.Top > 0 && card.Right < laid.Width - 1 && card.Bottom < laid.Height - 1, $"{card} lies inside the window");
+            Assert.InRange(card.Width / (double)card.Height, 0.85, 1.18);
+        }
+
+        var clicked = cards[cardCount / 2];
+        var untouched = cards[0];
+        File.WriteAllText(run.PathTo("click.txt"), $"""
+            {Landed} screenshot before.png
+            {Landed + 5} click {clicked.Centre.X} {clicked.Centre.Y}
+            {Landed + 75} screenshot after.png
+            {Landed + 76} quit
+            """);
+        var printed = run.Run([.. game, "--script", run.PathTo("click.txt")]);
+        var before = Screenshot.Load(run.PathTo("before.png"));
+        var after = Screenshot.Load(run.PathTo("after.png"));
+        Assert.True(ScreenshotAnalysis.ChangedShare(before, after, clicked, threshold: 40) > 0.3, "the clicked card shows its face");
+        Assert.True(ScreenshotAnalysis.ChangedShare(before, after, untouched, threshold: 40) < 0.02, "a card nobody clicked stays as it was");
+
+        var turned = TurnedOver().Match(printed);
+        Assert.True(turned.Success, $"the game tells which card it turned over:\n{printed}");
+        var motif = Screenshot.Load(BuiltContent.FileOf(turned.Groups["key"].Value));
+        var centre = Inner(clicked);
+        var motifColour = ScreenshotAnalysis.MeanColour(motif);
+        Assert.True(
+            ScreenshotAnalysis.ColourDistance(ScreenshotAnalysis.MeanColour(after, centre), motifColour)
+                < ScreenshotAnalysis.ColourDistance(ScreenshotAnalysis.MeanColour(before, centre), motifColour),
+            "the turned card looks more like its motif than its back did");
+        var (motifHue, motifPixels) = ScreenshotAnalysis.ColouredHue(motif);
+        if (motifPixels > motif.Width * motif.Height / 20)
+        {
+            var (faceHue, facePixels) = ScreenshotAnalysis.ColouredHue(after, centre);
+            Assert.True(facePixels > 0 && ScreenshotAnalysis.HueDistance(motifHue, faceHue) < 25, $"the face's hue {faceHue:F0}° matches the motif's {motifHue:F0}°");
+        }
+    }
+
+    /// <summary>The middle of a card, where its motif lies, clear of the frame and of neighbours' shadows.</summary>
+    private static Region Inner(Region card)
+    {
+        var marginX = card.Width / 5;
+        var marginY = card.Height / 5;
+        return new Region(card.Left + marginX, card.Top + marginY, card.Right - marginX, card.Bottom - marginY, 0);
+    }
+
+    [GeneratedRegex(@"\[Free Play\] Turned over (?<key>\S+)")]
+    private static partial Regex TurnedOver();
+}
