@@ -7,7 +7,8 @@ namespace Brookmere.Duoset.Desktop.Developer;
 
 /// <summary>
 /// The --bench run: once the board is set, turns one card over every half second of frames (as the bare
-/// reference program does), times every frame after a warm-up, prints one line of figures and quits.
+/// reference program does), times every frame after a warm-up, prints one line of figures and quits. The line
+/// ends with the bytes the main thread allocated per measured frame and how many frames allocated at all.
 /// </summary>
 [ExecutionOrder(int.MinValue)]
 public sealed class FrameBench : Component
@@ -22,6 +23,10 @@ public sealed class FrameBench : Component
     private double startupMs;
     private int flipIndex;
     private bool msaa;
+    private long allocatedAtWarmUp;
+    private long allocatedAtEnd;
+    private long allocatedBefore;
+    private int allocatingFrames;
 
     /// <summary>Adds the bench to the persistent scene; it waits for the game's set-up to finish.</summary>
     public static void Attach(EngineHost host, int frames, bool msaa)
@@ -43,9 +48,19 @@ public sealed class FrameBench : Component
             return;
         }
         var now = Stopwatch.GetTimestamp();
+        if (frame == WarmUpFrames)
+        {
+            allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        }
         if (frame >= WarmUpFrames && measuredFrames < frameTicks.Length)
         {
             frameTicks[measuredFrames++] = now - lastTimestamp;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (frame > WarmUpFrames && allocated != allocatedBefore)
+            {
+                allocatingFrames++;
+            }
+            allocatedBefore = allocated;
         }
         lastTimestamp = now;
         if (frame % FramesPerFlip == 0)
@@ -55,6 +70,7 @@ public sealed class FrameBench : Component
         frame++;
         if (measuredFrames == frameTicks.Length)
         {
+            allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
             Report();
             Host.Platform.Device.Quit();
             frame = -1;
@@ -88,7 +104,7 @@ public sealed class FrameBench : Component
         var cards = Host.FindObjectOfType<CardSpawner>()?.OriginalCardCount ?? 0;
         Console.Out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"cards={cards} frames={count} startup_ms={startupMs:F1} frame_median_ms={median:F3} frame_p95_ms={p95:F3} peak_ws_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} msaa={(msaa ? 1 : 0)}"));
+            $"cards={cards} frames={count} startup_ms={startupMs:F1} frame_median_ms={median:F3} frame_p95_ms={p95:F3} peak_ws_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} msaa={(msaa ? 1 : 0)} alloc_bytes_per_frame={(allocatedAtEnd - allocatedAtWarmUp) / (double)count:F0} allocating_frames={allocatingFrames}"));
         Console.Out.Flush();
     }
 
