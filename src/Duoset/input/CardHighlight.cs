@@ -34,9 +34,6 @@ public sealed class CardHighlight : Component
         }
     }
 
-    /// <summary>The height of the table's surface the highlight lies on.</summary>
-    public float TableHeight { get; set; }
-
     /// <summary>The card highlighted, or null.</summary>
     public CardBehaviour? Target { get; private set; }
 
@@ -106,7 +103,8 @@ public sealed class CardHighlight : Component
         var margin = 2f * style.Margin * footprint.X;
         var scale = new Vector3(footprint.X + margin, 1f, footprint.Y + margin);
         var centre = cardTransform.Position;
-        var position = new Vector3(centre.X, TableHeight + LiftAboveTable, centre.Z);
+        // The drop shadows' plane is the table's surface, wherever the board has been fitted to the screen.
+        var position = new Vector3(centre.X, Host.Rendering.Shadows.PlaneHeight + LiftAboveTable, centre.Z);
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw(cardTransform));
         var transform = Transform;
         if (!placed || !style.Glides)
