@@ -22,6 +22,8 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibTextService text;
     private RenderWorld? lastWorld;
     private int targetFrameRate;
+    private const int FallbackRefreshRate = 60;
+
     private bool disposed;
 
     public RaylibBackend(RaylibBackendOptions? options = null, IAudioDevice? audio = null)
@@ -39,6 +41,12 @@ public sealed class RaylibBackend : IBackend
         }
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.VSync)
+        {
+            // Not every display honours the swap interval (a virtual one never does): pace frames to its rate as well.
+            var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            TargetFrameRate = refreshRate > 0 ? refreshRate : FallbackRefreshRate;
+        }
         renderer = new WorldRenderer(message => Log.Error(message));
         text = new RaylibTextService(message => Log.Warning(message));
         overlay = new OverlayCanvas(renderer, text);

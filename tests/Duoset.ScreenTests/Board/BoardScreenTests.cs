@@ -9,8 +9,8 @@ public sealed partial class BoardScreenTests
 {
     private const string Shapes = "cardset.shapes.10001.0";
 
-    /// <summary>By frame 260 every card has dropped onto the table and come to rest.</summary>
-    private const int Landed = 260;
+    /// <summary>Frames come at the display's rate, 60 a second here: by frame 330 every card has dropped and come to rest.</summary>
+    private const int Landed = 330;
 
     // Card backs and faces stand far from the felt; the soft drop shadows stay below this.
     private const int StandsOut = 60;
