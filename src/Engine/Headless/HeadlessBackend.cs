@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Audio;
 using Engine.Backends;
 using Engine.Input;
@@ -10,9 +11,10 @@ namespace Engine.Headless;
 /// <summary>
 /// No window: a fixed clock, input that tests queue up, frames counted instead of drawn, and audio recorded.
 /// </summary>
-public sealed class HeadlessBackend : IBackend
+public sealed class HeadlessBackend : IBackend, IPointerInjector
 {
     private readonly Queue<Action<InputState>> queuedInput = new();
+    private readonly PointerQueue injectedPointer = new();
     private readonly DrawCommandRecorder recorder = new();
 
     public HeadlessBackend(int width = 1280, int height = 800, float fixedDeltaTime = 1f / 60f)
@@ -54,6 +56,8 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Queues input for one coming frame; each call is one frame, in order.</summary>
     public void QueueInput(Action<InputState> feed) => queuedInput.Enqueue(feed);
 
+    public void InjectPointer(Vector2 screenPosition, bool pressed) => injectedPointer.Enqueue(screenPosition, pressed);
+
     public float MeasureFrameDelta() => FixedDeltaTime;
 
     public void PollInput(InputState input)
@@ -62,6 +66,7 @@ public sealed class HeadlessBackend : IBackend
         {
             queuedInput.Dequeue()(input);
         }
+        injectedPointer.ApplyNext(input);
         HeldInput?.Invoke(input);
         input.CarryOverUnreportedPointers();
     }
