@@ -177,7 +177,11 @@ public sealed class PlayerManager : GameState
         ReplayAvatarIDList.Clear();
     }
 
-    protected override void OnDisable() => Unsubscribe();
+    protected override void OnDisable()
+    {
+        Unsubscribe();
+        Services.Deregister(typeof(PlayerManager), this);
+    }
 
     private void Subscribe()
     {
@@ -206,22 +210,30 @@ public sealed class PlayerManager : GameState
 
     /// <summary>
     /// Adds a player per saved avatar ID. An ID the collection no longer has, or one already taken, gets the next
-    /// available avatar instead, and a list that gives no player at all gets one, so the game always has a player.
+    /// available avatar once the others are seated, so no other player loses theirs; a list that gives no player
+    /// at all gets one, so the game always has a player.
     /// </summary>
     private void AddPlayers(IReadOnlyList<string>? avatarIDs)
     {
         var collection = Collection();
-        foreach (var id in avatarIDs ?? [])
+        var unseated = new List<int>();
+        var ids = avatarIDs ?? [];
+        for (var i = 0; i < ids.Count; i++)
         {
-            var avatar = collection.FindAvatar(id);
-            if (avatar is null || AvatarInUse(avatar.ID))
-            {
-                Log($"The saved avatar '{id}' of player {players.Count} is {(avatar is null ? "not in the avatar collection" : "taken by an earlier player")}; the next available avatar is used.", LogSeverity.Error);
-                avatar = ChooseAvatar(players.Count);
-            }
-            if (avatar is not null)
+            if (collection.FindAvatar(ids[i]) is { } avatar && !AvatarInUse(avatar.ID))
             {
                 players.Add(avatar);
+                continue;
+            }
+            var reason = collection.FindAvatar(ids[i]) is null ? "not in the avatar collection" : "taken by an earlier player";
+            Log($"The saved avatar '{ids[i]}' of player {i} is {reason}; the next available avatar is used.", LogSeverity.Error);
+            unseated.Add(i);
+        }
+        foreach (var index in unseated)
+        {
+            if (ChooseAvatar(index) is { } replacement)
+            {
+                players.Insert(Math.Min(index, players.Count), replacement);
             }
         }
         if (players.Count == 0)
