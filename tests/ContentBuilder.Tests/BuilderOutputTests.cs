@@ -1,3 +1,4 @@
+using ContentBuilder.Avatars;
 using ContentBuilder.Generation;
 using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
@@ -34,7 +35,7 @@ public sealed class BuilderOutputTests : IDisposable
         File.WriteAllText(stale, "{}");
         var theme = ThemeLibrary.All().First(candidate => candidate.Kind == Content.CardSetKind.Audio);
         var results = ContentGenerator.Generate([theme], withContactSheets: true);
-        PackageWriter.Write(ContentAssembler.Assemble(results, SoundEffects.All()), output);
+        PackageWriter.Write(ContentAssembler.Assemble(results, SoundEffects.All(), AvatarGroupBuilder.Build(AvatarLibrary.All, withContactSheet: false)), output);
         Assert.False(File.Exists(stale));
         Assert.Equal([output], Directory.GetFileSystemEntries(root));
         Assert.True(File.Exists(Path.Combine(output, OutputLayout.Shipped, CatalogFile.FileName)));

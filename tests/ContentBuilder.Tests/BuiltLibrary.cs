@@ -1,3 +1,4 @@
+using ContentBuilder.Avatars;
 using ContentBuilder.Generation;
 using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
@@ -15,7 +16,7 @@ public sealed class BuiltLibrary : IDisposable
     {
         Themes = ThemeLibrary.All();
         Results = ContentGenerator.Generate(Themes, withContactSheets: false);
-        Package = ContentAssembler.Assemble(Results, SoundEffects.All());
+        Package = ContentAssembler.Assemble(Results, SoundEffects.All(), AvatarGroupBuilder.Build(AvatarLibrary.All, withContactSheet: false));
         PackageWriter.Write(Package, Output);
     }
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using ContentBuilder.Avatars;
 using ContentBuilder.Generation;
 using ContentBuilder.Packaging;
 using ContentBuilder.Sound;
@@ -15,7 +16,7 @@ public sealed class DeterminismTests(BuiltLibrary library)
     {
         using var again = new TemporaryDirectory("content-builder-again");
         var output = Path.Combine(again.Path, "content");
-        PackageWriter.Write(ContentAssembler.Assemble(ContentGenerator.Generate(ThemeLibrary.All(), withContactSheets: false), SoundEffects.All()), output);
+        PackageWriter.Write(ContentAssembler.Assemble(ContentGenerator.Generate(ThemeLibrary.All(), withContactSheets: false), SoundEffects.All(), AvatarGroupBuilder.Build(AvatarLibrary.All, withContactSheet: false)), output);
         Assert.Equal(FileHashes(library.Output), FileHashes(output));
     }
 

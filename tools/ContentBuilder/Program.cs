@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ContentBuilder.Avatars;
 using ContentBuilder.Generation;
 using ContentBuilder.Sound;
 using ContentBuilder.Themes;
@@ -12,7 +13,7 @@ if (options is null)
 }
 var clock = Stopwatch.StartNew();
 var results = ContentGenerator.Generate(ThemeLibrary.All(), options.ContactSheets);
-var package = ContentAssembler.Assemble(results, SoundEffects.All());
+var package = ContentAssembler.Assemble(results, SoundEffects.All(), AvatarGroupBuilder.Build(AvatarLibrary.All, options.ContactSheets));
 if (!CheckedWriter.TryWrite(package, options.OutputDirectory, Console.Error))
 {
     return 1;

@@ -1,5 +1,6 @@
 using Brookmere.Duoset;
 using ContentBuilder.Adventure;
+using ContentBuilder.Avatars;
 using ContentBuilder.CardSets;
 using ContentBuilder.Content;
 using ContentBuilder.Layouts;
@@ -13,18 +14,23 @@ public static class ContentAssembler
 {
     public const string ContactSheetFolder = "contact-sheets";
 
-    public static ContentPackage Assemble(IReadOnlyList<BuildResult> results, IReadOnlyList<GeneratedAsset> soundEffects)
+    public static ContentPackage Assemble(IReadOnlyList<BuildResult> results, IReadOnlyList<GeneratedAsset> soundEffects, AvatarBuild avatars)
     {
         var groups = results
             .Select(result => CardSetGroupBuilder.Build(result.Content, ReleasePlan.For(result.Content.Id)))
             .Append(SoundEffectGroup.Build(soundEffects))
             .Append(AdventureGroupBuilder.Build())
             .Append(LayoutLibrary.CustomLayoutGroup())
+            .Append(avatars.Group)
             .ToList();
         var sheets = results
             .Where(result => result.ContactSheet is not null)
             .Select(result => new GeneratedAsset($"{ContactSheetFolder}/{result.Content.Id}.png", result.ContactSheet!.Value))
             .ToList();
+        if (avatars.ContactSheet is { } avatarSheet)
+        {
+            sheets.Add(new GeneratedAsset($"{ContactSheetFolder}/{AvatarGroupBuilder.Name}.png", avatarSheet));
+        }
         return new ContentPackage(groups, new MetadataRepository(ReleaseSchedule.Server), new MetadataRepository(ReleaseSchedule.Shipped), sheets);
     }
 }
