@@ -17,5 +17,6 @@ internal static class GameStatics
         SavedGameSession.ResetHooks();
         SetupCompleteState.ResetForTests();
         CardSpawner.ResetForTests();
+        TurnStatics.Clear();
     }
 }
