@@ -82,7 +82,7 @@ public sealed class TurnManager : GameState, ITurnSource
 
     public bool IsGameDecided => wasGameDecided;
 
-    private bool PlayerIndexInRange => (uint)PlayerIndex < (uint)playerTurns.Count;
+    private bool PlayerIndexInRange => SaveGame is { } record && (uint)record.CurrentPlayerIndex < (uint)playerTurns.Count;
 
     /// <summary>Kept in the saved game, so an interrupted game goes on with the same player.</summary>
     private int PlayerIndex
