@@ -18,5 +18,6 @@ internal static class GameStatics
         SetupCompleteState.ResetForTests();
         CardSpawner.ResetForTests();
         PlayerManager.ResetForTests();
+        TurnStatics.Clear();
     }
 }
