@@ -60,6 +60,10 @@ public sealed class CardBehaviour : Component
 
     public bool IsDragging => CardAnimation?.IsDragging ?? false;
 
+    /// <summary>Whether the collect animation in use is taking this card away.</summary>
+    public bool IsBeingCollected =>
+        Services.TryGet<CollectAnimationSelector>(out var selector) && selector.Current is { } collect && collect.IsCardAnimating(this);
+
     public void Initialize(int tupleID, int cardID, CardData cardData)
     {
         ArgumentNullException.ThrowIfNull(cardData);

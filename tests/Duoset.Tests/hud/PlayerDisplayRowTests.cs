@@ -1,0 +1,111 @@
+using System.Numerics;
+using Brookmere.Duoset;
+using Brookmere.Duoset.UI;
+using Duoset.Tests.Foundation;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Testing;
+using Engine.UI;
+using Engine.UI.Theme;
+
+namespace Duoset.Tests.Hud;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class PlayerDisplayRowTests : GameStaticsTest
+{
+    private static HUDPlayerDisplayManager Build(TestHost test)
+    {
+        var canvas = test.EmptyScene().CreateUiObject("Gameplay Canvas");
+        canvas.AddComponent<Canvas>();
+        var displays = PlayerDisplayRow.Build(canvas, new UiTheme(), 4);
+        test.RunFrames(1);
+        return displays;
+    }
+
+    private static ActivePlayerIndicator IndicatorOf(HUDPlayerDisplayManager displays) => displays.GetComponent<ActivePlayerIndicator>()!;
+
+    [Fact]
+    public void OnlyTheSlotsOfPlayersShowAndTheyKeepTheirAvatarsAndCounts()
+    {
+        using var test = new TestHost();
+        var displays = Build(test);
+        var fox = Texture.FromPixels("fox", 1, 1, [255, 120, 0, 255]);
+        displays.SetAvatar(1, fox);
+        displays.SetPlayerCount(3);
+        displays.SetPairCount(2, 5);
+        test.RunFrames(1);
+
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(i => displays.GetPlayerDisplay(i).GameObject.ActiveSelf));
+        Assert.True(displays.GetPlayerDisplay(0).IconDisplay!.ShowsPlaceholder);
+        Assert.Same(fox, displays.GetPlayerDisplay(1).IconDisplay!.Icon);
+        Assert.Equal("5", displays.GetPlayerDisplay(2).PairCountLabel!.Text);
+        Assert.Equal("0", displays.GetPlayerDisplay(0).PairCountLabel!.Text);
+        var row = displays.GameObject.Rect().ScreenRect;
+        var device = test.Host.Platform.Device;
+        Assert.True(row.Y > device.ScreenHeight * (1f - 120f / 1080f), $"the row {row} lies in the top band of the {device.ScreenHeight} pixel high screen");
+        Assert.Equal(device.ScreenWidth / 2f, row.Center.X, 1);
+    }
+
+    [Fact]
+    public void TheActivePlayerStandsOutAndAfterTheFirstRevealTheOthersGreyOut()
+    {
+        using var test = new TestHost();
+        var displays = Build(test);
+        var indicator = IndicatorOf(displays);
+        displays.SetPlayerCount(2);
+        indicator.SetActivePlayer(1);
+        test.RunSeconds(0.3f);
+
+        var active = displays.GetPlayerDisplay(1);
+        var waiting = displays.GetPlayerDisplay(0);
+        Assert.Same(active, indicator.ActivePlayerDisplay);
+        Assert.Equal(1.05f, active.IconSelection!.SelectionRect!.LocalScale.X, 3);
+        Assert.Equal(0.9f, waiting.IconSelection!.SelectionRect!.LocalScale.X, 3);
+        Assert.True(active.IconSelection.IsPulsing);
+        Assert.False(waiting.IconSelection.IsPulsing);
+        Assert.Equal(1f, active.IconSelection.Highlight!.Color.A, 3);
+        Assert.Equal(0f, waiting.IconSelection.Highlight!.Color.A, 3);
+        Assert.Equal(Color.White, waiting.IconDisplay!.IconBackground!.StateTint);
+
+        displays.MarkGameStarted();
+        test.RunSeconds(0.3f);
+        Assert.Equal(0.5f, waiting.IconDisplay.IconBackground.StateTint.R, 3);
+        Assert.Equal(Color.White, active.IconDisplay!.IconBackground!.StateTint);
+    }
+
+    [Fact]
+    public void AGainedSetPopsTheBadgeAndSettlesBack()
+    {
+        using var test = new TestHost();
+        var displays = Build(test);
+        var effect = displays.GetPlayerDisplay(0).MatchGainedEffect!;
+        var badge = effect.GameObject.Rect();
+        var settled = 0;
+        effect.OnMatchGainedEffect += () => settled++;
+        var largest = 1f;
+
+        effect.OnMatchGained();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            test.RunFrames(1);
+            largest = MathF.Max(largest, badge.LocalScale.X);
+        }
+
+        Assert.InRange(largest, 1.2f, 1.25f);
+        Assert.Equal(Vector3.One, badge.LocalScale);
+        Assert.Equal(1, settled);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void APlayerWithoutASlotIsRefused(int player)
+    {
+        using var test = new TestHost();
+        var displays = Build(test);
+        Assert.Throws<ArgumentOutOfRangeException>(() => displays.SetPairCount(player, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => IndicatorOf(displays).SetActivePlayer(player));
+        Assert.Throws<ArgumentOutOfRangeException>(() => displays.SetPlayerCount(5));
+    }
+
+}
