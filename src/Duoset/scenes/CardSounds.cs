@@ -13,6 +13,7 @@ public sealed class CardSounds
         Uncover = loader.Add(new SoundEffect("Card Uncover"), Group + "card-flip");
         Cover = loader.Add(new SoundEffect("Card Cover") { Volume = new(0.7f, 0.8f) }, Group + "card-cover");
         Deal = loader.Add(new SoundEffect("Card Deal") { Loop = true, Spatialize = false, FadeOutDuration = 0.4f, Volume = new(0.6f, 0.6f), Pitch = new(1f, 1f) }, Group + "card-deal");
+        Match = loader.Add(new SoundEffect("Match") { Volume = new(0.8f, 0.85f), Pitch = new(1f, 1f) }, Group + "match-chime");
         Land = loader.Add(new SoundEffect("Card Land") { Volume = new(0.5f, 0.65f), Pitch = new(0.9f, 1.1f) }, Group + "card-land");
     }
 
@@ -23,4 +24,6 @@ public sealed class CardSounds
     public SoundEffect Deal { get; }
 
     public SoundEffect Land { get; }
+
+    public SoundEffect Match { get; }
 }

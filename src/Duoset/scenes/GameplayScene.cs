@@ -2,10 +2,13 @@ using System.Numerics;
 using Brookmere.Duoset.CardLayout;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.Input;
+using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.UI;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.UI.Theme;
 using Oakhollow.Audio.Sound;
 
 namespace Brookmere.Duoset.Scenes;
@@ -24,6 +27,9 @@ public static class GameplayScene
     /// <summary>Room kept free around the board, in reference pixels: the HUD's band at the top, a margin elsewhere.</summary>
     private const float SpacingBetweenCards = 0.4f;
 
+    /// <summary>As many players as badges fit in the top band.</summary>
+    private const int MaxPlayers = 6;
+
     private static readonly Vector4 BoardMargins = new(56f, 40f, 56f, 120f);
 
     public static void Register(EngineHost host)
@@ -35,7 +41,7 @@ public static class GameplayScene
     private static void Build(Scene scene)
     {
         var camera = BuildCamera(scene);
-        BuildBoardArea(scene, camera);
+        var hud = BuildCanvas(scene, camera);
         var input = BuildInput(scene);
         var sounds = BuildSound(scene, camera);
 
@@ -56,7 +62,7 @@ public static class GameplayScene
 
         var templates = scene.CreateObject("Templates");
         var cardTemplate = CardTemplate.Build(templates, model, sounds);
-        BuildStates(scene, cardTemplate, layouter, input, sounds);
+        BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
     }
 
     private static Camera BuildCamera(Scene scene)
@@ -70,10 +76,16 @@ public static class GameplayScene
         return camera;
     }
 
-    private static void BuildBoardArea(Scene scene, Camera camera)
+    private static GameplayHud BuildCanvas(Scene scene, Camera camera)
     {
         var canvas = scene.CreateUiObject("Gameplay Canvas");
         canvas.AddComponent<Canvas>();
+        var closeUp = canvas.CreateUiChild(CollectAnimationCloseUp.CloseUpAreaName).Rect();
+        closeUp.AnchorMin = new Vector2(0.2f, 0.25f);
+        closeUp.AnchorMax = new Vector2(0.8f, 0.75f);
+        closeUp.OffsetMin = Vector2.Zero;
+        closeUp.OffsetMax = Vector2.Zero;
+        closeUp.GameObject.AddComponent<WorldLayoutScreenRect>().Camera = camera;
         var area = canvas.CreateUiChild("Board Area");
         area.Tag = CardSpawner.LayoutRectTag;
         var rect = area.Rect();
@@ -82,6 +94,8 @@ public static class GameplayScene
         rect.OffsetMin = new Vector2(BoardMargins.X, BoardMargins.Y);
         rect.OffsetMax = new Vector2(-BoardMargins.Z, -BoardMargins.W);
         area.AddComponent<WorldLayoutScreenRect>().Camera = camera;
+        var displays = PlayerDisplayRow.Build(canvas, new UiTheme(), MaxPlayers);
+        return new GameplayHud(displays, displays.GetComponent<ActivePlayerIndicator>()!);
     }
 
     private static GameplayInput BuildInput(Scene scene)
@@ -103,31 +117,59 @@ public static class GameplayScene
         return new CardSounds(soundObject.AddComponent<SoundEffectLoader>());
     }
 
-    private static void BuildStates(Scene scene, GameObject cardTemplate, CardLayouter layouter, GameplayInput input, CardSounds sounds)
+    private static void BuildStates(Scene scene, GameObject cardTemplate, CardLayouter layouter, GameplayInput input, CardSounds sounds, GameplayHud hud)
     {
+        var gameStarted = new GameEvent { Description = "The first card of the game is turned over." };
+        var cardsMatched = new IntGameEvent();
+        var activePlayerChanged = new IntGameEvent();
+
         var machineObject = scene.CreateObject("Game State Machine");
         var machine = machineObject.AddComponent<GameStateMachine>();
         machine.FallbackCardSetID = FallbackCardSetID;
 
         var loader = machineObject.CreateChild("Card Set Loader").AddComponent<CardSetLoader>();
         loader.CardPrefab = cardTemplate;
+        machineObject.CreateChild("Avatar Manager").AddComponent<AvatarManager>();
 
         var spawner = machineObject.CreateChild("Card Spawner").AddComponent<CardSpawner>();
         spawner.SessionManager = loader;
         spawner.CardLayouter = layouter;
         spawner.SpawnSound = sounds.Deal;
 
+        machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>().GameStarted = gameStarted;
+        machineObject.CreateChild("Multiplayer Scoring").AddComponent<MultiplayerScoring>().Spawner = spawner;
         machineObject.CreateChild("Setup Complete").AddComponent<SetupCompleteState>();
 
-        var playObject = machineObject.CreateChild("Free Play");
-        var play = playObject.AddComponent<FreePlayState>();
-        play.InputMap = input.Gameplay;
-        play.SessionManager = loader;
-        play.InputBehaviours =
-        [
-            playObject.AddComponent<CardHoverBehaviour>(),
-            playObject.AddComponent<CardFlipBehaviour>(),
-            playObject.AddComponent<KeyboardCardBehaviour>(),
-        ];
+        var turnsObject = machineObject.CreateChild("Turn Manager");
+        var turns = turnsObject.AddComponent<TurnManager>();
+        turns.SessionManager = loader;
+        turns.Spawner = spawner;
+        turns.UiInputMap = input.Ui;
+        turns.GameplayInputMap = input.Gameplay;
+        turns.GameStarted = gameStarted;
+        turns.GameEnded = new GameEvent { Description = "A won game has finished its last collect." };
+        turns.PlayerTurnEnded = new GameEvent();
+        turns.ActivePlayerChanged = activePlayerChanged;
+        turns.PlayerPrefab = PlayerTurnTemplate.Build(turnsObject, input.Gameplay, BuildCollect(scene, layouter, hud, sounds), cardsMatched);
+
+        hud.Indicator.ActivePlayerChanged = activePlayerChanged;
+        var binding = hud.Displays.GameObject.AddComponent<PlayerDisplayBinding>();
+        binding.Displays = hud.Displays;
+        binding.CardsMatched = cardsMatched;
+        binding.GameStarted = gameStarted;
+    }
+
+    private static CollectAnimationSelector BuildCollect(Scene scene, CardLayouter layouter, GameplayHud hud, CardSounds sounds)
+    {
+        var collect = scene.CreateObject("Collect Animations");
+        var selector = collect.AddComponent<CollectAnimationSelector>();
+        selector.SaveKey = FastPlaySaveKey.Create();
+        foreach (var animation in (CollectAnimation[])[collect.AddComponent<CollectAnimationCloseUp>(), collect.AddComponent<CollectAnimationToUI>()])
+        {
+            animation.CardLayouter = layouter;
+            animation.PlayerIndicator = hud.Indicator;
+            animation.CollectStartSound = sounds.Match;
+        }
+        return selector;
     }
 }
