@@ -1,6 +1,7 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Desktop.Demo;
 using Brookmere.Duoset.Desktop.Developer;
+using Brookmere.Duoset.Developer;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
@@ -53,7 +54,7 @@ internal static class DesktopLauncher
         {
             DataDirectory = dataDirectory,
             Seed = options.Seed,
-            LogLevel = options.LogLevel ?? LogLevel.Warning,
+            LogLevel = options.LogLevel ?? (options.Autoplay ? LogLevel.Info : LogLevel.Warning),
             LogSinks = [console],
             ShippedContentDirectory = options.ResolveContentDirectory(),
             ContentHost = options.ContentHost,
@@ -62,7 +63,7 @@ internal static class DesktopLauncher
         {
             raylib.Log = host.Log;
         }
-        WireGameStatics(host, quietAfterStartUp: options.LogLevel is null);
+        WireGameStatics(host, quietAfterStartUp: options.LogLevel is null && !options.Autoplay);
         // The save file lives for the whole run; it is written on focus loss and at quit.
         var saveManager = host.Scenes.PersistentScene.CreateObject("Save Manager");
         saveManager.AddComponent<SaveManager>();
@@ -76,6 +77,12 @@ internal static class DesktopLauncher
         if (options.Bench)
         {
             FrameBench.Attach(host, (int)Math.Min(options.Frames ?? DefaultBenchFrames, int.MaxValue), options.Msaa);
+        }
+        if (options.Autoplay && host.Backend is IPointerInjector pointer)
+        {
+            var bot = host.Scenes.PersistentScene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
+            bot.Configure(pointer, options.Players, options.Seed ?? 0);
+            bot.QuitWhenDecided = true;
         }
         host.Scenes.LoadAsync(FirstScene(options));
         host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
@@ -100,7 +107,7 @@ internal static class DesktopLauncher
         {
             Services.Register(SessionInfo.Create(cardSetID, options.CardCount ?? 0, loadFromDisk: false, assistEnabled: false));
         }
-        else if (options.Bench)
+        else if (options.Bench || options.CardCount is not null)
         {
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
         }
@@ -115,7 +122,9 @@ internal static class DesktopLauncher
             : new RaylibBackend(options.Bench
                 ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
                 : new RaylibBackendOptions { VSync = true, Msaa4x = options.Msaa });
-        return script is null ? backend : new ScriptedBackend(backend, script);
+        var scripted = script is null ? backend : new ScriptedBackend(backend, script);
+        // The bot's clicks come last, so they win over a script's resting pointer.
+        return options.Autoplay && scripted is not IPointerInjector ? new PointerInjectionBackend(scripted) : scripted;
     }
 
     /// <summary>The game's shared helpers log through this host and draw from its seeded random generator.</summary>

@@ -10,7 +10,7 @@ namespace Brookmere.Duoset.Gameplay;
 /// attempt, and the game is decided here, won when the board is down to <see cref="GameEndCardCount"/> cards or
 /// lost when a turn ends at the turn limit. It never advances.
 /// </summary>
-public sealed class TurnManager : GameState, ITurnSource
+public sealed class TurnManager : GameState, ITurnSource, ICollectListener
 {
     private const string LogPrefix = "[Turn Manager] ";
 
@@ -106,6 +106,7 @@ public sealed class TurnManager : GameState, ITurnSource
         {
             entered = true;
             Services.Register(typeof(ITurnSource), this);
+            Services.Register(typeof(ICollectListener), this);
         }
         ClearPlayers();
         if (!LoadFromDisk)
@@ -202,6 +203,7 @@ public sealed class TurnManager : GameState, ITurnSource
         if (entered)
         {
             Services.Deregister(typeof(ITurnSource), this);
+            Services.Deregister(typeof(ICollectListener), this);
         }
         TurnStatics.Clear();
     }

@@ -44,6 +44,12 @@ public sealed record LaunchOptions
     /// <summary>Plays a scripted game and prints its frame costs instead of playing for a person.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>A bot plays the game through the real mouse until it ends, logging each move and the result.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>How many players the bot plays with.</summary>
+    public int Players { get; init; } = 1;
+
     /// <summary>Four-sample antialiasing; on unless turned off.</summary>
     public bool Msaa { get; init; } = true;
 

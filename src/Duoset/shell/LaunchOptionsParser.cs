@@ -7,10 +7,13 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1] [--autoplay [--players N]]";
 
     /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
     private const int MaxCards = 256;
+
+    /// <summary>As many players as the table has badges for.</summary>
+    private const int MaxPlayers = 6;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string? error)
     {
@@ -20,9 +23,14 @@ public static class LaunchOptionsParser
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
-            if (option is "--headless" or "--bench")
+            if (option is "--headless" or "--bench" or "--autoplay")
             {
-                options = option == "--bench" ? options with { Bench = true } : options with { Headless = true };
+                options = option switch
+                {
+                    "--bench" => options with { Bench = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    _ => options with { Headless = true },
+                };
                 continue;
             }
             if (!IsValueOption(option))
@@ -50,7 +58,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -89,6 +97,9 @@ public static class LaunchOptionsParser
                 return true;
             case "--cards" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var cards) && cards is > 0 and <= MaxCards:
                 options = options with { CardCount = cards };
+                return true;
+            case "--players" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var players) && players is > 0 and <= MaxPlayers:
+                options = options with { Players = players };
                 return true;
             case "--msaa" when value is "0" or "1":
                 options = options with { Msaa = value == "1" };

@@ -101,9 +101,9 @@ public sealed class GameplaySceneTests : GameStaticsTest
 
         table.Click(target);
 
-        Assert.Equal([target], table.Play.RevealedCards);
+        Assert.Equal([target], table.Turns.CurrentPlayer!.RevealedCards);
         Assert.True(target.IsAnimating);
-        Assert.False(table.Play.RequestCardReveal(target, CardInputSource.Click, changeRotationType: true));
+        Assert.False(table.Turns.CurrentPlayer.RequestCardReveal(target, CardInputSource.Click, changeRotationType: true));
         table.Test.RunSeconds(1f);
         Assert.Equal(CardSide.Motif, target.Side);
         Assert.All(table.Spawner.Cards.Where(card => card != target), card => Assert.Equal(CardSide.Back, card.Side));
@@ -120,7 +120,7 @@ public sealed class GameplaySceneTests : GameStaticsTest
         table.Pointer.Drag(pressed, released, frames: 4);
         table.Test.RunSeconds(1f);
 
-        Assert.Empty(table.Play.RevealedCards);
+        Assert.Empty(table.Turns.CurrentPlayer!.RevealedCards);
         Assert.All(table.Spawner.Cards, card => Assert.Equal(CardSide.Back, card.Side));
     }
 

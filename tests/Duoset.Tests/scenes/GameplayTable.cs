@@ -44,7 +44,7 @@ internal sealed class GameplayTable : IDisposable
 
     public CardLayouter Layouter => Test.Host.FindObjectOfType<CardLayouter>()!;
 
-    public FreePlayState Play => Test.Host.FindObjectOfType<FreePlayState>()!;
+    public TurnManager Turns => Test.Host.FindObjectOfType<TurnManager>()!;
 
     public Camera Camera => Test.Host.FindObjectOfType<Camera>()!;
 
@@ -53,7 +53,7 @@ internal sealed class GameplayTable : IDisposable
     {
         Services.Register(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false));
         Test.Host.Scenes.LoadAsync(GameplayScene.SceneName);
-        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is FreePlayState, "the table to be set");
+        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager, "the table to be set");
         Test.RunSeconds(3f);
     }
 

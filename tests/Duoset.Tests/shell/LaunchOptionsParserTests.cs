@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void ReadsEveryOption()
     {
         Assert.True(LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500", "--play", "cardset.ocean.10006.0", "--cards", "48", "--bench", "--msaa", "0"],
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500", "--play", "cardset.ocean.10006.0", "--cards", "48", "--bench", "--msaa", "0", "--autoplay", "--players", "3"],
             out var options, out var error), error);
         Assert.Equal(new LaunchOptions
         {
@@ -27,6 +27,8 @@ public sealed class LaunchOptionsParserTests
             CardCount = 48,
             Bench = true,
             Msaa = false,
+            Autoplay = true,
+            Players = 3,
         }, options);
     }
 
@@ -44,6 +46,8 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--cards 0", "--cards does not take '0'")]
     [InlineData("--cards 100000", "--cards does not take '100000'")]
     [InlineData("--msaa 4", "--msaa does not take '4'")]
+    [InlineData("--players 0", "--players does not take '0'")]
+    [InlineData("--players 7", "--players does not take '7'")]
     public void MistakesAreExplained(string commandLine, string expected)
     {
         Assert.False(LaunchOptionsParser.TryParse(commandLine.Split(' '), out _, out var error));

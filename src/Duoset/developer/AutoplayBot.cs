@@ -1,0 +1,276 @@
+using System.Numerics;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.ScoreSystem;
+using Engine.Backends;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Brookmere.Duoset.Developer;
+
+/// <summary>
+/// Plays a game by itself through the real mouse routing, for --autoplay, tests and benchmarks. It sees every card
+/// that is turned up and remembers each with a chance of <see cref="Memory"/>, so it both fails and matches. It
+/// logs each attempt and the result.
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    private const string LogPrefix = "[Autoplay] ";
+
+    private readonly Dictionary<CardBehaviour, int> remembered = [];
+    private readonly List<CardBehaviour> candidates = [];
+    private IPointerInjector? pointer;
+    private Random random = new(0);
+    private float waitSeconds;
+    private int playersToAdd;
+    private bool subscribed;
+    private TurnManager? watched;
+    private float quitDelay = -1f;
+
+    /// <summary>The chance that a card seen face up is remembered, 0 to 1.</summary>
+    public float Memory { get; set; } = 0.6f;
+
+    /// <summary>The pause before each move, as a person would take.</summary>
+    public float ThinkSeconds { get; set; } = 0.3f;
+
+    /// <summary>Whether the game has been decided, and how.</summary>
+    public bool? Won { get; private set; }
+
+    /// <summary>Quits the program a moment after the game is decided.</summary>
+    public bool QuitWhenDecided { get; set; }
+
+    /// <summary>Sets the bot to play with <paramref name="players"/> players, drawing its choices from <paramref name="seed"/>.</summary>
+    public void Configure(IPointerInjector injector, int players, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(injector);
+        pointer = injector;
+        playersToAdd = Math.Max(0, players - 1);
+        random = new Random(seed);
+    }
+
+    protected override void OnEnable()
+    {
+        RevealCardsState.CardRevealed += Remember;
+        subscribed = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed)
+        {
+            RevealCardsState.CardRevealed -= Remember;
+            subscribed = false;
+        }
+        Unwatch();
+    }
+
+    protected override void Update()
+    {
+        if (Won is not null)
+        {
+            QuitAfterDecision();
+            return;
+        }
+        if (pointer is null || Host.FindObjectOfType<TurnManager>() is not { CurrentPlayer: { } turn } turns)
+        {
+            return;
+        }
+        Watch(turns);
+        if (turns.IsGameDecided)
+        {
+            return;
+        }
+        AddPlayersWhileAllowed();
+        waitSeconds -= Host.Time.DeltaTime;
+        if (waitSeconds > 0f)
+        {
+            return;
+        }
+        switch (turn.TurnStateName)
+        {
+            case nameof(RevealCardsState) when !AnyAnimating(turn.RevealedCards):
+                Reveal(turn);
+                break;
+            case nameof(WaitForRevealAnimState) or nameof(PlayWinAnimationState):
+                // A tap ends a failed attempt's wait and sends a close-up set to its player.
+                Click(new Vector2(Host.Platform.Device.ScreenWidth * 0.5f, Host.Platform.Device.ScreenHeight * 0.5f));
+                break;
+        }
+    }
+
+    private void Watch(TurnManager turns)
+    {
+        if (watched == turns)
+        {
+            return;
+        }
+        Unwatch();
+        watched = turns;
+        turns.GameEndedBeforeAnimation += Report;
+    }
+
+    private void Unwatch()
+    {
+        if (watched is not null)
+        {
+            watched.GameEndedBeforeAnimation -= Report;
+            watched = null;
+        }
+    }
+
+    /// <summary>Writes how the game ended: each player's turns and pairs, and a single player's score.</summary>
+    private void Report(bool won)
+    {
+        Won = won;
+        quitDelay = 3f;
+        var turns = watched!;
+        Host.Log.Info($"{LogPrefix}The game is {(won ? "won" : "lost")}.");
+        foreach (var player in turns.PlayerTurns)
+        {
+            Host.Log.Info($"{LogPrefix}Player {player.PlayerID}: {player.TurnCount} turns, {MultiplayerScoring.MatchedTuples.GetValueOrDefault(player.PlayerID)} pairs");
+        }
+        if (won && turns.PlayerTurns.Count == 1)
+        {
+            var calculator = Host.FindObjectOfType<ScoreCalculatorProvider>()?.Current() ?? new ScoreCalculator();
+            Host.Log.Info($"{LogPrefix}Score: {calculator.CalculatePlayerScore(0, out _)}");
+        }
+        else if (won)
+        {
+            MultiplayerScoring.GetWinners(out var winners);
+            foreach (var (playerID, pairs) in winners)
+            {
+                Host.Log.Info($"{LogPrefix}Winner: player {playerID} with {pairs} pairs");
+            }
+        }
+    }
+
+    private void QuitAfterDecision()
+    {
+        if (!QuitWhenDecided || quitDelay < 0f)
+        {
+            return;
+        }
+        quitDelay -= Host.Time.DeltaTime;
+        if (quitDelay < 0f)
+        {
+            Host.Platform.Device.Quit();
+        }
+    }
+
+    private void AddPlayersWhileAllowed()
+    {
+        if (playersToAdd == 0 || !Services.TryGet<PlayerManager>(out var players) || !players.RequestsCanBeProcessed())
+        {
+            return;
+        }
+        var before = players.PlayerCount;
+        players.RequestAddPlayer();
+        playersToAdd = players.PlayerCount > before ? playersToAdd - 1 : 0;
+    }
+
+    private void Reveal(PlayerTurn turn)
+    {
+        var card = ChooseCard(turn);
+        if (card is null)
+        {
+            return;
+        }
+        if (Host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is not { } camera)
+        {
+            return;
+        }
+        var point = camera.WorldToScreenPoint((card.CardRoot ?? card.Transform).Position);
+        Host.Log.Info($"{LogPrefix}Player {turn.PlayerID} turn {Math.Max(turn.TurnCount, 1)} turns over {card.CardData?.Name}");
+        Click(new Vector2(point.X, point.Y));
+    }
+
+    /// <summary>The partner of an upturned card when it remembers one; a remembered pair to start with; else a card it has not seen.</summary>
+    private CardBehaviour? ChooseCard(PlayerTurn turn)
+    {
+        candidates.Clear();
+        foreach (var card in turn.Spawner.Cards)
+        {
+            if (card.Side == CardSide.Back && !card.IsAnimating)
+            {
+                candidates.Add(card);
+            }
+        }
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+        if (turn.RevealedCards.Count > 0)
+        {
+            return RememberedWithTuple(turn.RevealedCards[0].TupleID) ?? Unseen();
+        }
+        foreach (var card in candidates)
+        {
+            if (remembered.TryGetValue(card, out var tuple) && RememberedWithTuple(tuple, except: card) is not null)
+            {
+                return card;
+            }
+        }
+        return Unseen();
+    }
+
+    private CardBehaviour? RememberedWithTuple(int tupleID, CardBehaviour? except = null)
+    {
+        foreach (var card in candidates)
+        {
+            if (card != except && remembered.TryGetValue(card, out var tuple) && tuple == tupleID)
+            {
+                return card;
+            }
+        }
+        return null;
+    }
+
+    private CardBehaviour Unseen()
+    {
+        var unseen = 0;
+        foreach (var card in candidates)
+        {
+            if (!remembered.ContainsKey(card))
+            {
+                unseen++;
+            }
+        }
+        var pick = random.Next(unseen > 0 ? unseen : candidates.Count);
+        foreach (var card in candidates)
+        {
+            if ((unseen == 0 || !remembered.ContainsKey(card)) && pick-- == 0)
+            {
+                return card;
+            }
+        }
+        return candidates[0];
+    }
+
+    private void Remember(IReadOnlyList<CardBehaviour> revealed)
+    {
+        var card = revealed[^1];
+        if (random.NextDouble() < Memory)
+        {
+            remembered[card] = card.TupleID;
+        }
+    }
+
+    private void Click(Vector2 point)
+    {
+        pointer!.InjectPointer(point, pressed: false);
+        pointer.InjectPointer(point, pressed: true);
+        pointer.InjectPointer(point, pressed: false);
+        waitSeconds = ThinkSeconds;
+    }
+
+    private static bool AnyAnimating(IReadOnlyList<CardBehaviour> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (card.IsAnimating)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
