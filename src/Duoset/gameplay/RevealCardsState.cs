@@ -27,6 +27,7 @@ public sealed class RevealCardsState : PlayerTurnState
             return false;
         }
         card.Flip(inputSource, changeRotationType);
+        Host.Log.Info($"[Player Turn] {GameObject.Name} turned over {card.CardData?.Name}");
         var revealed = RevealedCards;
         revealed.Add(card);
         CardRevealed?.Invoke(revealed);

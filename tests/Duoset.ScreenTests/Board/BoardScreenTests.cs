@@ -74,6 +74,6 @@ public sealed partial class BoardScreenTests
         return new Region(card.Left + marginX, card.Top + marginY, card.Right - marginX, card.Bottom - marginY, 0);
     }
 
-    [GeneratedRegex(@"\[Free Play\] Turned over (?<key>\S+)")]
+    [GeneratedRegex(@"\[Player Turn\] \S+ turned over (?<key>\S+)")]
     private static partial Regex TurnedOver();
 }
