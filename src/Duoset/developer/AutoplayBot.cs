@@ -16,6 +16,9 @@ public sealed class AutoplayBot : Component
 {
     private const string LogPrefix = "[Autoplay] ";
 
+    /// <summary>How long the table stays in view after the game has ended, before the program quits.</summary>
+    private const float FinishSeconds = 2f;
+
     private readonly Dictionary<CardBehaviour, int> remembered = [];
     private readonly List<CardBehaviour> candidates = [];
     private IPointerInjector? pointer;
@@ -65,19 +68,14 @@ public sealed class AutoplayBot : Component
 
     protected override void Update()
     {
-        if (Won is not null)
-        {
-            QuitAfterDecision();
-            return;
-        }
         if (pointer is null || Host.FindObjectOfType<TurnManager>() is not { CurrentPlayer: { } turn } turns)
         {
             return;
         }
         Watch(turns);
-        if (turns.IsGameDecided)
+        if (Won is not null)
         {
-            return;
+            QuitAfterDecision();
         }
         AddPlayersWhileAllowed();
         waitSeconds -= Host.Time.DeltaTime;
@@ -87,7 +85,7 @@ public sealed class AutoplayBot : Component
         }
         switch (turn.TurnStateName)
         {
-            case nameof(RevealCardsState) when !AnyAnimating(turn.RevealedCards):
+            case nameof(RevealCardsState) when Won is null && !AnyAnimating(turn.RevealedCards):
                 Reveal(turn);
                 break;
             case nameof(WaitForRevealAnimState) or nameof(PlayWinAnimationState):
@@ -106,6 +104,7 @@ public sealed class AutoplayBot : Component
         Unwatch();
         watched = turns;
         turns.GameEndedBeforeAnimation += Report;
+        turns.GameEnded?.AddListener(FinishSoon);
     }
 
     private void Unwatch()
@@ -113,6 +112,7 @@ public sealed class AutoplayBot : Component
         if (watched is not null)
         {
             watched.GameEndedBeforeAnimation -= Report;
+            watched.GameEnded?.RemoveListener(FinishSoon);
             watched = null;
         }
     }
@@ -121,7 +121,8 @@ public sealed class AutoplayBot : Component
     private void Report(bool won)
     {
         Won = won;
-        quitDelay = 3f;
+        // A won game still collects its last set; a lost one is over at once.
+        quitDelay = won ? -1f : FinishSeconds;
         var turns = watched!;
         Host.Log.Info($"{LogPrefix}The game is {(won ? "won" : "lost")}.");
         foreach (var player in turns.PlayerTurns)
@@ -142,6 +143,8 @@ public sealed class AutoplayBot : Component
             }
         }
     }
+
+    private void FinishSoon() => quitDelay = FinishSeconds;
 
     private void QuitAfterDecision()
     {
