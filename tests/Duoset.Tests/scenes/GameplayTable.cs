@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Brookmere.Duoset;
 using Brookmere.Duoset.CardLayout;
+using Brookmere.Duoset.Developer;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.Scenes;
@@ -51,6 +52,11 @@ internal sealed class GameplayTable : IDisposable
     /// <summary>Starts a game of <paramref name="cardCount"/> cards and runs until every card has landed.</summary>
     public void Start(int cardCount, bool resume = false, string cardSetID = Tiles)
     {
+        if (Test.Host.Scenes.IsLoadedOrLoading(GameplayScene.SceneName))
+        {
+            var unload = Test.Host.Scenes.UnloadAsync(GameplayScene.SceneName);
+            RealTime.RunUntil(Test, () => unload.IsDone, "the last game to go");
+        }
         Services.Register(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false));
         Test.Host.Scenes.LoadAsync(GameplayScene.SceneName);
         RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager, "the table to be set");
@@ -65,6 +71,23 @@ internal sealed class GameplayTable : IDisposable
     }
 
     public void Click(CardBehaviour card) => Pointer.ClickAt(ScreenPointOf(card));
+
+    /// <summary>A bot in the persistent scene that plays through the mouse, with a quick hand.</summary>
+    public AutoplayBot Bot(int players, int seed, float memory)
+    {
+        var bot = Test.Host.Scenes.PersistentScene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.Configure(Test.Backend, players, seed);
+        bot.Memory = memory;
+        bot.ThinkSeconds = 0.05f;
+        return bot;
+    }
+
+    /// <summary>Runs until the bot has seen the game decided and the board has settled.</summary>
+    public void PlayToTheEnd(AutoplayBot bot)
+    {
+        RealTime.RunUntil(Test, () => bot.Won is not null, "the game to be decided");
+        Test.RunSeconds(4f);
+    }
 
     /// <summary>The saved identity in every cell of the grid, row by row, "-" for an empty cell.</summary>
     public List<string> BoardByCell()

@@ -11,13 +11,19 @@ public sealed class CollectAnimationSelector : Component
     /// <summary>Scene data: the fast-play option; relaxed play while unset.</summary>
     public BoolSaveKey? SaveKey { get; set; }
 
+    /// <summary>Scene data: the relaxed variant; the close-up on this object when unset.</summary>
+    public CollectAnimation? Relaxed { get; set; }
+
+    /// <summary>Scene data: the fast variant; the flight to the player on this object when unset.</summary>
+    public CollectAnimation? Fast { get; set; }
+
     /// <summary>The variant to use now; null, with an error logged, when one of them is missing.</summary>
     public CollectAnimation? Current
     {
         get
         {
-            var closeUp = GetComponent<CollectAnimationCloseUp>();
-            var toUi = GetComponent<CollectAnimationToUI>();
+            var closeUp = Relaxed ?? GetComponent<CollectAnimationCloseUp>();
+            var toUi = Fast ?? GetComponent<CollectAnimationToUI>();
             if (closeUp is null || toUi is null)
             {
                 CustomDebug.LogError("[Collect Animation Selector] Collect animations are missing.", this);

@@ -17,9 +17,6 @@ internal sealed class RecordingCollect : CollectAnimation
 
     public TurnManager? TurnManager { get; set; }
 
-    /// <summary>The board the collected cards leave, as the real collect takes them out of their cells.</summary>
-    public CardLayouter? Layouter { get; set; }
-
     public bool Running => finished is not null;
 
     /// <summary>Ends the running animation as a full run would.</summary>
@@ -50,7 +47,6 @@ internal sealed class RecordingCollect : CollectAnimation
         foreach (var card in cards)
         {
             card.GameObject.SetActive(false);
-            Layouter?.RemoveCard(card.GameObject);
         }
         onAnimationStarted?.Invoke();
         onCardsPositioned?.Invoke();

@@ -165,6 +165,8 @@ internal sealed class TurnTable : IDisposable
         var collectObject = scene.CreateObject("Collect");
         var selector = collectObject.AddComponent<CollectAnimationSelector>();
         Collect = collectObject.AddComponent<RecordingCollect>();
+        selector.Relaxed = Collect;
+        selector.Fast = Collect;
 
         var machineObject = scene.CreateObject("Game State Machine");
         machineObject.AddComponent<GameStateMachine>();
@@ -174,6 +176,7 @@ internal sealed class TurnTable : IDisposable
         Spawner.ShuffleCards = false;
         Spawner.SessionManager = loader;
         Spawner.CardLayouter = layouter;
+        machineObject.CreateChild("Avatar Manager").AddComponent<AvatarManager>();
         machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>();
         machineObject.CreateChild("Multiplayer Scoring").AddComponent<MultiplayerScoring>().Spawner = Spawner;
 
@@ -190,7 +193,7 @@ internal sealed class TurnTable : IDisposable
         ActivePlayerChanged.AddListener(() => Events.Add($"player {ActivePlayerChanged.Value}"));
         Turns.PlayerPrefab = PlayerTemplate(turnsObject, selector);
         Collect.TurnManager = Turns;
-        Collect.Layouter = layouter;
+        Collect.CardLayouter = layouter;
         Record(ResetFinished, "reset finished");
     }
 

@@ -21,12 +21,12 @@ internal sealed class CollectTable : IDisposable
         Table.Start(cardCount);
         var scene = Table.Layouter.GameObject.Scene;
         var canvas = Table.Test.Host.Find("Gameplay Canvas")!;
-        var area = canvas.CreateUiChild(CollectAnimationCloseUp.CloseUpAreaName);
+        // The table's own close-up area, set to a known rectangle.
+        var area = Table.Test.Host.Find(CollectAnimationCloseUp.CloseUpAreaName)!;
         area.Rect().Stretch();
         area.Rect().OffsetMin = new Vector2(300f, 200f);
         area.Rect().OffsetMax = new Vector2(-300f, -200f);
-        CloseUpArea = area.AddComponent<WorldLayoutScreenRect>();
-        CloseUpArea.Camera = Table.Camera;
+        CloseUpArea = area.GetComponent<WorldLayoutScreenRect>()!;
 
         Displays = PlayerDisplayRow.Build(canvas, new UiTheme(), 4);
         Displays.SetPlayerCount(2);
