@@ -28,6 +28,12 @@ public sealed class AutoplayBot : Component
     private bool subscribed;
     private TurnManager? watched;
     private float quitDelay = -1f;
+    private long firstTimestamp;
+    private long lastTimestamp;
+    private long firstAllocated;
+    private long lastAllocated;
+    private int playedFrames;
+    private int allocatingFrames;
 
     /// <summary>The chance that a card seen face up is remembered, 0 to 1.</summary>
     public float Memory { get; set; } = 0.6f;
@@ -68,7 +74,9 @@ public sealed class AutoplayBot : Component
 
     protected override void Update()
     {
-        if (pointer is null || Host.FindObjectOfType<TurnManager>() is not { CurrentPlayer: { } turn } turns)
+        // Looked up once per game: a search every frame would cost the frame its allocations.
+        var turns = watched is { IsDestroyed: false } ? watched : Host.FindObjectOfType<TurnManager>();
+        if (pointer is null || turns is not { CurrentPlayer: { } turn })
         {
             return;
         }
@@ -76,6 +84,10 @@ public sealed class AutoplayBot : Component
         if (Won is not null)
         {
             QuitAfterDecision();
+        }
+        else
+        {
+            MeasureFrame();
         }
         AddPlayersWhileAllowed();
         waitSeconds -= Host.Time.DeltaTime;
@@ -125,6 +137,10 @@ public sealed class AutoplayBot : Component
         quitDelay = won ? -1f : FinishSeconds;
         var turns = watched!;
         Host.Log.Info($"{LogPrefix}The game is {(won ? "won" : "lost")}.");
+        var frames = Math.Max(playedFrames - 1, 1);
+        Host.Log.Info(string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"{LogPrefix}frames={frames} frame_ms={(lastTimestamp - firstTimestamp) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames:F4} alloc_bytes_per_frame={(lastAllocated - firstAllocated) / (double)frames:F1} allocating_frames={allocatingFrames}"));
         foreach (var player in turns.PlayerTurns)
         {
             Host.Log.Info($"{LogPrefix}Player {player.PlayerID}: {player.TurnCount} turns, {MultiplayerScoring.MatchedTuples.GetValueOrDefault(player.PlayerID)} pairs");
@@ -145,6 +161,25 @@ public sealed class AutoplayBot : Component
     }
 
     private void FinishSoon() => quitDelay = FinishSeconds;
+
+    /// <summary>Whole frames from the first turn to the decision: what the game's logic costs when nothing is drawn.</summary>
+    private void MeasureFrame()
+    {
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (playedFrames == 0)
+        {
+            firstTimestamp = now;
+            firstAllocated = allocated;
+        }
+        else if (allocated != lastAllocated)
+        {
+            allocatingFrames++;
+        }
+        lastTimestamp = now;
+        lastAllocated = allocated;
+        playedFrames++;
+    }
 
     private void QuitAfterDecision()
     {

@@ -4,7 +4,11 @@ namespace Duoset.ScreenTests.Imaging;
 public static class ScreenshotAnalysis
 {
     /// <summary>Connected regions (4-neighbour) of pixels further than <paramref name="threshold"/> from <paramref name="background"/>.</summary>
-    public static List<Region> RegionsStandingOut(Screenshot shot, Rgba background, int threshold, int minimumPixels)
+    public static List<Region> RegionsStandingOut(Screenshot shot, Rgba background, int threshold, int minimumPixels) =>
+        RegionsWhere(shot, pixel => pixel.DistanceTo(background) > threshold, minimumPixels);
+
+    /// <summary>Connected regions (4-neighbour) of pixels that <paramref name="belongs"/> accepts, of at least <paramref name="minimumPixels"/>.</summary>
+    public static List<Region> RegionsWhere(Screenshot shot, Func<Rgba, bool> belongs, int minimumPixels)
     {
         var seen = new bool[shot.Width * shot.Height];
         var regions = new List<Region>();
@@ -13,7 +17,7 @@ public static class ScreenshotAnalysis
         {
             for (var x = 0; x < shot.Width; x++)
             {
-                if (seen[y * shot.Width + x] || shot[x, y].DistanceTo(background) <= threshold)
+                if (seen[y * shot.Width + x] || !belongs(shot[x, y]))
                 {
                     continue;
                 }
@@ -34,7 +38,7 @@ public static class ScreenshotAnalysis
                         {
                             continue;
                         }
-                        if (shot[nx, ny].DistanceTo(background) > threshold)
+                        if (belongs(shot[nx, ny]))
                         {
                             seen[ny * shot.Width + nx] = true;
                             stack.Push((nx, ny));

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text;
+using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Running;
+
+namespace Duoset.ScreenTests.Board;
+
+/// <summary>Two players' game played to its end by the bot in a real window.</summary>
+public sealed class AutoplayScreenTests
+{
+    private const int FirstShot = 300;
+    private const int ShotEvery = 25;
+    private const int Shots = 56;
+
+    // Faces are warm white; backs, felt and shadows are far darker or coloured.
+    private const int FaceBrightness = 215;
+
+    [Fact]
+    public void TheBotPlaysTwoPlayersToTheEndWithCardsTurnedUpAndCollectedOnTheWay()
+    {
+        using var run = new GameRun();
+        var script = new StringBuilder();
+        for (var i = 0; i < Shots; i++)
+        {
+            script.AppendLine(CultureInfo.InvariantCulture, $"{FirstShot + i * ShotEvery} screenshot shot{i:00}.png");
+        }
+        File.WriteAllText(run.PathTo("shots.txt"), script.ToString());
+
+        var printed = run.Run(
+            "--content-dir", BuiltContent.ShippedDirectory, "--play", "cardset.shapes.10001.0", "--cards", "12",
+            "--autoplay", "--players", "2", "--seed", "4", "--script", run.PathTo("shots.txt"), "--screenshot", run.PathTo("end.png"));
+
+        Assert.Contains("[Autoplay] The game is won.", printed, StringComparison.Ordinal);
+        Assert.Contains("[Autoplay] Winner: player", printed, StringComparison.Ordinal);
+        var shots = Enumerable.Range(0, Shots).Select(i => run.PathTo($"shot{i:00}.png")).Where(File.Exists).Select(Screenshot.Load).ToList();
+        var laid = shots[0];
+        var felt = laid[2, laid.Height / 2];
+        var boardCard = ScreenshotAnalysis.RegionsStandingOut(laid, felt, 60, minimumPixels: 1500).Max(card => card.PixelCount);
+
+        Assert.Contains(shots, shot => Faces(shot, boardCard).Count == 2);
+        Assert.Contains(shots, shot => Faces(shot, boardCard).Any(face => face.PixelCount > boardCard * 1.3));
+        var end = Screenshot.Load(run.PathTo("end.png"));
+        Assert.DoesNotContain(ScreenshotAnalysis.RegionsStandingOut(end, felt, 60, minimumPixels: 1500), region => region.Top > BadgeBand(end));
+    }
+
+    /// <summary>
+    /// Cards showing their face: bright warm-white regions below the badges covering much of a card. A back's
+    /// cream medallion is too small to count.
+    /// </summary>
+    private static List<Region> Faces(Screenshot shot, int cardPixels) =>
+        ScreenshotAnalysis.RegionsWhere(shot, pixel => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > FaceBrightness, minimumPixels: cardPixels * 45 / 100)
+            .Where(region => region.Top > BadgeBand(shot)).ToList();
+
+    /// <summary>The top band where the players' badges sit, which stays after the cards are gone.</summary>
+    private static int BadgeBand(Screenshot shot) => shot.Height / 8;
+}
