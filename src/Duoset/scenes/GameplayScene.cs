@@ -3,6 +3,7 @@ using Brookmere.Duoset.CardLayout;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.Input;
 using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.ScoreSystem;
 using Brookmere.Duoset.UI;
 using Engine.Core;
 using Engine.Rendering;
@@ -126,6 +127,7 @@ public static class GameplayScene
         var machineObject = scene.CreateObject("Game State Machine");
         var machine = machineObject.AddComponent<GameStateMachine>();
         machine.FallbackCardSetID = FallbackCardSetID;
+        machineObject.AddComponent<ScoreCalculatorProvider>();
 
         var loader = machineObject.CreateChild("Card Set Loader").AddComponent<CardSetLoader>();
         loader.CardPrefab = cardTemplate;

@@ -27,7 +27,9 @@ public sealed partial class BoardScreenTests
         var felt = laid[2, laid.Height / 2];
         Assert.True(felt.G > felt.R + 15 && felt.G > felt.B, $"the table should be green felt, got {felt}");
 
-        var cards = ScreenshotAnalysis.RegionsStandingOut(laid, felt, StandsOut, minimumPixels: 1500);
+        // The players' badges lie wholly in the top band; every card reaches below it.
+        var cards = ScreenshotAnalysis.RegionsStandingOut(laid, felt, StandsOut, minimumPixels: 1500)
+            .Where(region => region.Bottom > laid.Height / 8).ToList();
         Assert.Equal(cardCount, cards.Count);
         foreach (var card in cards)
         {
