@@ -225,9 +225,10 @@ public sealed class AutoplayBot : Component
     private CardBehaviour? ChooseCard(PlayerTurn turn)
     {
         candidates.Clear();
-        foreach (var card in turn.Spawner.Cards)
+        var cards = turn.Spawner.Cards;
+        for (var i = 0; i < cards.Count; i++)
         {
-            if (card.Side == CardSide.Back && !card.IsAnimating)
+            if (cards[i] is { Side: CardSide.Back, IsAnimating: false } card)
             {
                 candidates.Add(card);
             }
@@ -300,11 +301,12 @@ public sealed class AutoplayBot : Component
         waitSeconds = ThinkSeconds;
     }
 
+    /// <summary>Indexed, because a foreach over the interface would box its enumerator every frame.</summary>
     private static bool AnyAnimating(IReadOnlyList<CardBehaviour> cards)
     {
-        foreach (var card in cards)
+        for (var i = 0; i < cards.Count; i++)
         {
-            if (card.IsAnimating)
+            if (cards[i].IsAnimating)
             {
                 return true;
             }
