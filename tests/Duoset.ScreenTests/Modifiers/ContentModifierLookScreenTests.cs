@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brookmere.Duoset;
+using Duoset.ScreenTests.Collect;
 using Duoset.ScreenTests.Imaging;
 using Engine.Core;
 using Engine.Headless;
@@ -13,6 +14,7 @@ namespace Duoset.ScreenTests.Modifiers;
 /// One tuple per look, face up in a real window with one card of each modified: the modified card (top row)
 /// must read clearly apart from its plain partner (bottom row).
 /// </summary>
+[Collection(InProcessWindowCollection.Name)]
 public sealed class ContentModifierLookScreenTests
 {
     private const int Width = 1280;
