@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brookmere.Duoset;
+using Brookmere.Duoset.Gameplay;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Presentation.Rendering;
 using Engine.Rendering;
@@ -119,6 +120,38 @@ public sealed class ContentModifierSystemTests : GameStaticsTest
 
         Assert.Same(board.Materials.Face, board.ImageTuples[1][0].Parts.Model.Materials[0]);
         Assert.Null(board.System.CurrentModifier);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { TextureEffect.HueShift, TextureEffect.None })]
+    [InlineData(2, new[] { TextureEffect.HueShift, TextureEffect.HueShift })]
+    [InlineData(0, new[] { TextureEffect.None, TextureEffect.None })]
+    public void TheLevelsModifierIsAppliedOnceTheCardsAreDealt(int levelCardCount, TextureEffect[] expected)
+    {
+        using var board = new ModifierBoard();
+        board.System.LevelContentModifier = board.HueShift;
+        board.System.LevelContentModifierCardCount = levelCardCount;
+        var spawner = board.Scene.Scene.CreateObject("Card Spawner").AddComponent<CardSpawner>();
+
+        spawner.Exit();
+
+        Assert.All(board.ImageTuples, tuple => Assert.Equal(expected, tuple.Select(ModifierBoard.FaceEffect)));
+        Assert.Equal(levelCardCount > 0 ? board.HueShift : null, board.System.CurrentModifier);
+    }
+
+    [Fact]
+    public void ASystemGoneFromTheSceneNoLongerHearsADeal()
+    {
+        using var board = new ModifierBoard();
+        board.System.LevelContentModifier = board.HueShift;
+        board.System.LevelContentModifierCardCount = 1;
+        var spawner = board.Scene.Scene.CreateObject("Card Spawner").AddComponent<CardSpawner>();
+        board.System.GameObject.Destroy();
+        board.Scene.DrawFrame();
+
+        spawner.Exit();
+
+        Assert.All(board.AllCards, card => Assert.Equal(TextureEffect.None, ModifierBoard.FaceEffect(card)));
     }
 
     /// <summary>Two image tuples, an audio tuple and two jokers, dealt face up on the look scene's table.</summary>
