@@ -32,6 +32,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public static void SetVector3(int location, Vector3 value) =>
         Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
 
+    public static void SetVector4(int location, Vector4 value) =>
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+
     public static void SetVector3s(int location, ReadOnlySpan<Vector3> values)
     {
         fixed (Vector3* data = values)

@@ -105,16 +105,62 @@ internal static class ShaderSources
         uniform sampler2D uOverlay;
         uniform int uOverlaid;
         uniform int uOverColor;
+        uniform int uEffect;
+        uniform vec4 uEffectSettings;
 
         out vec4 fragColor;
 
+        vec2 effectUv(vec2 uv)
+        {
+            if (uEffect == 1)
+            {
+                return uEffectSettings.x > 0.5 ? vec2(1.0 - uv.x, uv.y) : vec2(uv.x, 1.0 - uv.y);
+            }
+            if (uEffect == 4)
+            {
+                vec2 d = uv - vec2(0.5);
+                float inner = max(1.0 - length(d) / max(uEffectSettings.x, 1e-4), 0.0);
+                float angle = uEffectSettings.y * inner * inner;
+                float c = cos(angle);
+                float s = sin(angle);
+                return vec2(c * d.x - s * d.y, s * d.x + c * d.y) + vec2(0.5);
+            }
+            return uv;
+        }
+
+        vec4 effectColor(vec4 picture)
+        {
+            if (uEffect == 2)
+            {
+                // Hue turned about the grey axis in YIQ space, chroma scaled for saturation.
+                vec3 yiq = mat3(0.299, 0.596, 0.211, 0.587, -0.274, -0.523, 0.114, -0.322, 0.312) * picture.rgb;
+                float angle = uEffectSettings.x * 6.2831853;
+                float c = cos(angle);
+                float s = sin(angle);
+                yiq.yz = mat2(c, s, -s, c) * yiq.yz * uEffectSettings.y;
+                vec3 rgb = mat3(1.0, 1.0, 1.0, 0.956, -0.272, -1.106, 0.621, -0.647, 1.703) * yiq;
+                return vec4(clamp(rgb, 0.0, 1.0), picture.a);
+            }
+            if (uEffect == 3)
+            {
+                float edge = clamp(uEffectSettings.x, 0.0, 1.0) * 0.5;
+                return vec4(0.13, 0.14, 0.2, smoothstep(0.5 - edge, 0.5 + edge + 1e-3, picture.a));
+            }
+            return picture;
+        }
+
         void main()
         {
-            vec4 picture = texture(uTexture, vUv);
+            vec2 uv = uEffect == 0 ? vUv : effectUv(vUv);
+            vec4 picture = texture(uTexture, uv);
             if (vClipped > 0.5)
             {
-                vec2 inside = step(vec2(0.0), vUv) * step(vUv, vec2(1.0));
+                vec2 inside = step(vec2(0.0), uv) * step(uv, vec2(1.0));
                 picture.a *= inside.x * inside.y;
+            }
+            if (uEffect != 0)
+            {
+                picture = effectColor(picture);
             }
             if (uOverlaid != 0)
             {

@@ -19,6 +19,8 @@ internal sealed class SurfaceShader : IDisposable
     private readonly int pointLightColors;
     private readonly int overlaid;
     private readonly int overColor;
+    private readonly int effect;
+    private readonly int effectSettings;
 
     public SurfaceShader()
     {
@@ -33,6 +35,8 @@ internal sealed class SurfaceShader : IDisposable
         pointLightColors = program.Location("uPointLightColors");
         overlaid = program.Location("uOverlaid");
         overColor = program.Location("uOverColor");
+        effect = program.Location("uEffect");
+        effectSettings = program.Location("uEffectSettings");
         program.Use();
         ShaderProgram.SetInt(program.Location("uTexture"), 0);
         ShaderProgram.SetInt(program.Location("uOverlay"), OverlaySlot);
@@ -49,6 +53,12 @@ internal sealed class SurfaceShader : IDisposable
 
     /// <summary>Opaque surfaces show their colour where their texture is clear.</summary>
     public void SetOverColor(bool on) => ShaderProgram.SetInt(overColor, on ? 1 : 0);
+
+    public void SetEffect(TextureEffect textureEffect, Vector4 settings)
+    {
+        ShaderProgram.SetInt(effect, (int)textureEffect);
+        ShaderProgram.SetVector4(effectSettings, settings);
+    }
 
     /// <summary>The camera and lights of one draw list; the two arrays are scratch space of <see cref="DrawList.MaxPointLights"/>.</summary>
     public void SetFrame(Matrix4x4 cameraViewProjection, Vector3 cameraAt, DrawList list, Vector4[] pointScratch, Vector3[] colorScratch)

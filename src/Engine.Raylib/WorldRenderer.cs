@@ -35,6 +35,8 @@ internal sealed class WorldRenderer : IDisposable
     private int litMode = -1;
     private int overlaidMode = -1;
     private int overColorMode = -1;
+    private TextureEffect effectMode = (TextureEffect)(-1);
+    private Vector4 effectSettings;
     private bool blending = true;
     private BlendMode blendMode = BlendMode.Alpha;
 
@@ -174,6 +176,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         BindTexture(GetTexture(first.Texture).Id);
         SetSurfaceModes(material.IsLit, first.OverlayTexture, !transparent);
+        SetEffect(material);
         var subMesh = first.Mesh.SubMeshes[first.SubMesh];
         meshes.Get(first.Mesh).Bind();
         instances.BindFrom(batch.Start);
@@ -207,8 +210,19 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    private void SetEffect(Engine.Rendering.Material material)
+    {
+        if (material.Effect != effectMode || material.EffectSettings != effectSettings)
+        {
+            surface.SetEffect(material.Effect, material.EffectSettings);
+            effectMode = material.Effect;
+            effectSettings = material.EffectSettings;
+        }
+    }
+
     private void ForgetSurfaceState()
     {
+        effectMode = (TextureEffect)(-1);
         boundTexture = uint.MaxValue;
         boundOverlay = uint.MaxValue;
         litMode = -1;

@@ -34,9 +34,31 @@ public sealed class InputManager : Component
 
     public static void SetInputMapEnabled(InputMap inputMap, bool enabled)
     {
+        if (enabled)
+        {
+            UnblockInputMap(inputMap, InputMap.SwitchOwner);
+        }
+        else
+        {
+            BlockInputMap(inputMap, InputMap.SwitchOwner);
+        }
+    }
+
+    public static void BlockInputMap(InputMap inputMap, object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
         if (TryGetInstance(out var manager) && manager.FindInputMapState(inputMap) is { } state)
         {
-            state.Enabled = enabled;
+            state.Block(owner);
+        }
+    }
+
+    public static void UnblockInputMap(InputMap inputMap, object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (TryGetInstance(out var manager) && manager.FindInputMapState(inputMap) is { } state)
+        {
+            state.Unblock(owner);
         }
     }
 

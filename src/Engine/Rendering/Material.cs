@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -34,10 +35,18 @@ public sealed class Material
         TextureOffsetProperty = source.TextureOffsetProperty;
         TextureOffsetRange = source.TextureOffsetRange;
         TextureScale = source.TextureScale;
+        Effect = source.Effect;
+        EffectSettings = source.EffectSettings;
         properties.CopyFrom(source.properties);
     }
 
     public string Name { get; set; }
+
+    /// <summary>How the main texture is changed as it is drawn; the same for every renderer of the material.</summary>
+    public TextureEffect Effect { get; set; }
+
+    /// <summary>The numbers of <see cref="Effect"/>; what each means is told at its value.</summary>
+    public Vector4 EffectSettings { get; set; }
 
     public ShaderKind Shader { get; set; }
 

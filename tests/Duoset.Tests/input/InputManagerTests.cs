@@ -83,6 +83,69 @@ public sealed class InputManagerTests : GameStaticsTest
     }
 
     [Fact]
+    public void TwoOwnersCannotUndoEachOthersBlock()
+    {
+        using var board = new BoardScene();
+        var layoutModifier = new object();
+        var explosion = new object();
+        board.Pointer.Pointer(Spot, pressed: true);
+
+        board.Gameplay.Block(explosion);
+        board.Gameplay.Block(layoutModifier);
+        board.Gameplay.Unblock(layoutModifier);
+        var afterLayoutFinished = (board.Gameplay.IsEnabled(), board.Gameplay.PointerCount);
+        board.Gameplay.SetEnabled(true);
+        var afterSwitchedOn = board.Gameplay.IsEnabled();
+        board.Gameplay.Unblock(explosion);
+
+        Assert.Equal((false, 0), afterLayoutFinished);
+        Assert.False(afterSwitchedOn);
+        Assert.True(board.Gameplay.IsEnabled());
+        Assert.True(board.Ui.IsEnabled());
+    }
+
+    [Fact]
+    public void TheSwitchIsOneOwnerAmongTheBlocks()
+    {
+        using var board = new BoardScene();
+        var owner = new object();
+
+        board.Gameplay.SetEnabled(false);
+        board.Gameplay.Block(owner);
+        board.Gameplay.Block(owner);
+        board.Gameplay.Unblock(owner);
+        var switchStillHolds = board.Gameplay.IsEnabled();
+        board.Gameplay.Unblock(owner);
+        board.Gameplay.SetEnabled(true);
+
+        Assert.False(switchStillHolds);
+        Assert.True(board.Gameplay.IsEnabled());
+    }
+
+    [Fact]
+    public void AMapAuthoredOffIsSwitchedOnBySetEnabled()
+    {
+        var state = new InputMapState(new InputMap("Authored"), enabled: false);
+        var authoredOff = state.Enabled;
+
+        state.Unblock(InputMap.SwitchOwner);
+
+        Assert.False(authoredOff);
+        Assert.True(state.Enabled);
+    }
+
+    [Fact]
+    public void BlockingWithoutAnOwnerIsRejected()
+    {
+        using var board = new BoardScene();
+
+        var error = Assert.Throws<ArgumentNullException>(() => board.Gameplay.Block(null!));
+
+        Assert.Equal("owner", error.ParamName);
+        Assert.True(board.Gameplay.IsEnabled());
+    }
+
+    [Fact]
     public void ASecondManagerIsReportedAndIgnoredAndTheFirstStaysInCharge()
     {
         using var board = new BoardScene();

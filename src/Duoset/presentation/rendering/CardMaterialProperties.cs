@@ -29,4 +29,10 @@ public static class CardMaterialProperties
 
     /// <summary>Degrees the shine's light band is tilted.</summary>
     public const string ShineAngle = "_ShineAngle";
+
+    /// <summary>A number from 0 to 1 the cards of one tuple share while a content modifier is applied.</summary>
+    public const string RandomNumberPerTuple = "_RandomNumberPerTuple";
+
+    /// <summary>The card's number within its tuple while a content modifier is applied.</summary>
+    public const string CardID = "_CardID";
 }
