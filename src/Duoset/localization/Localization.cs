@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Engine.Assets;
 
 namespace Oakhollow.TarnLocalization;
 
@@ -16,6 +17,7 @@ public static class Localization
     /// <summary>No text of ours comes near this; a longer line is damage, and is skipped unread.</summary>
     public const int MaxLineLength = 4096;
 
+    private const string LocalePrefix = "locale-";
     private const string TableMarker = "StringTable";
     private const string LogPrefix = "[Localization] ";
     private const int LoggedRowLength = 120;
@@ -123,6 +125,17 @@ public static class Localization
     /// <summary>The text with its format items filled; a text that does not fit its arguments is shown as written.</summary>
     public static string GetStringFormat(string combinedKey, params object?[] args) =>
         SafeTextFormat.Format(GetString(combinedKey) ?? string.Empty, args);
+
+    /// <summary>The label that marks the current language's variant of a localized asset.</summary>
+    public static string LocaleLabel => LocalePrefix + CurrentLanguageCode;
+
+    /// <summary>Starts loading every asset at the address that carries the current language's label.</summary>
+    public static AssetOperation<IReadOnlyList<M>> LoadAsset<M>(AssetSystem assets, string address)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentException.ThrowIfNullOrEmpty(address);
+        return assets.LoadAll<M>(address, LocaleLabel);
+    }
 
     internal static void ResetForTests()
     {
