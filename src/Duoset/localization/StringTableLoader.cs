@@ -1,6 +1,5 @@
 using System.Collections;
 using Brookmere.Duoset;
-using Engine.Assets;
 using Engine.Core;
 
 namespace Oakhollow.TarnLocalization;
@@ -11,11 +10,7 @@ namespace Oakhollow.TarnLocalization;
 /// </summary>
 public sealed class StringTableLoader : Component
 {
-    private const string LogPrefix = "[Localization] ";
-
-    private AssetOperation<string>? load;
-    private StringTableAsset? added;
-    private bool failed;
+    private StringTableLoad? load;
 
     /// <summary>The table's address, for example "MasterStringTable.tarn.txt".</summary>
     public string Table { get; set; } = string.Empty;
@@ -23,39 +18,25 @@ public sealed class StringTableLoader : Component
     public bool UnloadWhenDestroyed { get; set; }
 
     /// <summary>True once the table is in, or once its load has failed.</summary>
-    public bool HasFinishedLoading => failed || load is { IsDone: true };
+    public bool HasFinishedLoading => load is { IsComplete: true };
 
     protected override void Start()
     {
-        if (Table.Length == 0)
-        {
-            CustomDebug.LogError($"{LogPrefix}A string table loader on {GameObject.Name} names no table.");
-            failed = true;
-            return;
-        }
-        StartRoutine(LoadTable());
+        load = StringTableLoad.Start(Host.Assets, Table);
+        StartRoutine(AddWhenLoaded(load));
     }
 
     protected override void OnDestroy()
     {
-        if (UnloadWhenDestroyed && added is not null)
+        if (UnloadWhenDestroyed && load?.Table is { } table)
         {
-            Localization.RemoveStringTable(added);
+            Localization.RemoveStringTable(table);
         }
     }
 
-    private IEnumerator LoadTable()
+    /// <summary>The load adds its table when it is seen complete, so someone must watch it even if nobody waits.</summary>
+    private static IEnumerator AddWhenLoaded(StringTableLoad pending)
     {
-        load = Host.Assets.Load<string>(Table);
-        yield return load;
-        if (load.Status == AssetStatus.Succeeded && load.Result is { } text)
-        {
-            added = new StringTableAsset(Table, text);
-            Localization.AddStringTable(added);
-        }
-        else
-        {
-            CustomDebug.LogError($"{LogPrefix}The string table {Table} could not be loaded ({load.Error ?? load.Status.ToString()}); its texts show their keys.");
-        }
+        yield return pending;
     }
 }

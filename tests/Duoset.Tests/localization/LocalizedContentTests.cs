@@ -25,7 +25,7 @@ public sealed class LocalizedContentTests : GameStaticsTest, IDisposable
         var host = Start("en");
 
         var loader = AddLoader(host, "MasterStringTable.tarn.txt", unloadWhenDestroyed: true);
-        RealTime.RunUntil(host, () => loader.HasFinishedLoading, "the table");
+        RealTime.RunUntil(host, () => Loc.TableLoaded(Loc.MasterTableName), "the table");
 
         Assert.Equal("Hello", Loc.GetString("Title"));
         loader.GameObject.Destroy();
@@ -35,7 +35,7 @@ public sealed class LocalizedContentTests : GameStaticsTest, IDisposable
 
     [Theory]
     [InlineData("Missing.tarn.txt", "could not be loaded")]
-    [InlineData("", "names no table")]
+    [InlineData("", "without an address")]
     public void ALoaderWhoseTableFailsFinishesAndLogsIt(string table, string logged)
     {
         var host = Start("en");
@@ -46,6 +46,22 @@ public sealed class LocalizedContentTests : GameStaticsTest, IDisposable
         Assert.False(Loc.TableLoaded(Loc.MasterTableName));
         Assert.Equal("Title", Loc.GetString("Title"));
         Assert.True(host.LogLines.Contains(logged));
+    }
+
+    [Fact]
+    public void ACardSetTableIsAddedAndAMissingOneCompletesWithKeys()
+    {
+        content.Add(Group, "cardset.sea.1.0-StringTable.tarn.txt", "text", "sea.tarn.txt", Encoding.UTF8.GetBytes("sea\nkey\ten\nName\tSea\n"));
+        var host = Start("en");
+        var tables = new CardSetStringTables(host.Host.Assets);
+
+        var sea = tables.AddTableOf("cardset.sea.1.0");
+        var gone = tables.AddTableOf("cardset.gone.1.0");
+        RealTime.RunUntil(host, () => sea.IsComplete && gone.IsComplete, "both tables");
+
+        Assert.Equal("Sea", Loc.GetString("cardset.sea.1.0-StringTable.Name"));
+        Assert.False(Loc.TableLoaded("cardset.gone.1.0-StringTable"));
+        Assert.True(host.LogLines.Contains("cardset.gone.1.0-StringTable.tarn.txt could not be loaded"));
     }
 
     [Fact]
