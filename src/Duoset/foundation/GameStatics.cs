@@ -19,5 +19,6 @@ internal static class GameStatics
         CardSpawner.ResetForTests();
         PlayerManager.ResetForTests();
         TurnStatics.Clear();
+        Oakhollow.TarnLocalization.Localization.ResetForTests();
     }
 }

@@ -4,6 +4,7 @@ using ContentBuilder.Avatars;
 using ContentBuilder.CardSets;
 using ContentBuilder.Content;
 using ContentBuilder.Layouts;
+using ContentBuilder.Localization;
 using ContentBuilder.Packaging;
 using ContentBuilder.Release;
 
@@ -20,6 +21,7 @@ public static class ContentAssembler
             .Select(result => CardSetGroupBuilder.Build(result.Content, ReleasePlan.For(result.Content.Id)))
             .Append(SoundEffectGroup.Build(soundEffects))
             .Append(AdventureGroupBuilder.Build())
+            .Append(MasterTableGroupBuilder.Build())
             .Append(LayoutLibrary.CustomLayoutGroup())
             .Append(avatars.Group)
             .ToList();

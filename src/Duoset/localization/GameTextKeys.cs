@@ -1,0 +1,39 @@
+namespace Oakhollow.TarnLocalization;
+
+/// <summary>
+/// Every key of the game's own string table the game looks up. Code takes its keys from here, so a test can
+/// check that the shipped table holds each of them in every language.
+/// </summary>
+public static class GameTextKeys
+{
+    public const string Loading = "Loading";
+    public const string PlayerName = "Player_Name";
+    public const string Pairs = "Hud_Pairs";
+    public const string TurnsLeft = "Hud_TurnsLeft";
+    public const string YouWin = "Result_YouWin";
+    public const string PlayerWins = "Result_PlayerWins";
+    public const string Draw = "Result_Draw";
+    public const string TurnLimitReached = "Result_TurnLimitReached";
+    public const string PlayAgain = "Result_PlayAgain";
+    public const string MainMenu = "Menu_Title";
+    public const string Continue = "Menu_Continue";
+    public const string NewGame = "Menu_NewGame";
+    public const string Players = "Menu_Players";
+    public const string Back = "Menu_Back";
+    public const string Quit = "Menu_Quit";
+    public const string Settings = "Settings_Title";
+    public const string Language = "Settings_Language";
+    public const string Download = "Download_Start";
+    public const string DownloadFailed = "Download_Failed";
+    public const string Offline = "Download_Offline";
+
+    /// <summary>A language's own name, as the language menu lists it.</summary>
+    public static string LanguageName(string languageCode) => "Language_" + languageCode;
+
+    public static IReadOnlyList<string> All { get; } =
+    [
+        Loading, PlayerName, Pairs, TurnsLeft, YouWin, PlayerWins, Draw, TurnLimitReached, PlayAgain,
+        MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
+        .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
+    ];
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using Brookmere.Duoset;
+using Engine.Core;
+
+namespace Oakhollow.TarnLocalization;
+
+/// <summary>
+/// Loads a string table from the content at start and adds it. A table that fails to load is logged and counts
+/// as finished, so whatever waits for it goes on and shows keys instead of waiting for ever.
+/// </summary>
+public sealed class StringTableLoader : Component
+{
+    private StringTableLoad? load;
+
+    /// <summary>The table's address, for example "MasterStringTable.tarn.txt".</summary>
+    public string Table { get; set; } = string.Empty;
+
+    public bool UnloadWhenDestroyed { get; set; }
+
+    /// <summary>True once the table is in, or once its load has failed.</summary>
+    public bool HasFinishedLoading => load is { IsComplete: true };
+
+    protected override void Start()
+    {
+        load = StringTableLoad.Start(Host.Assets, Table);
+        StartRoutine(AddWhenLoaded(load));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (UnloadWhenDestroyed && load?.Table is { } table)
+        {
+            Localization.RemoveStringTable(table);
+        }
+    }
+
+    /// <summary>The load adds its table when it is seen complete, so someone must watch it even if nobody waits.</summary>
+    private static IEnumerator AddWhenLoaded(StringTableLoad pending)
+    {
+        yield return pending;
+    }
+}

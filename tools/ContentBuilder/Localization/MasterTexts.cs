@@ -1,0 +1,43 @@
+using ContentBuilder.Content;
+using GameTextKeys = Oakhollow.TarnLocalization.GameTextKeys;
+
+namespace ContentBuilder.Localization;
+
+/// <summary>The game's own texts in its five languages; format items ({0}) are the same in each.</summary>
+public static class MasterTexts
+{
+    public static IReadOnlyDictionary<string, LocalizedText> All { get; } = new Dictionary<string, LocalizedText>(StringComparer.Ordinal)
+    {
+        [GameTextKeys.Loading] = new("Loading...", "Chargement...", "Caricamento...", "Wird geladen...", "Cargando..."),
+        [GameTextKeys.PlayerName] = new("Player {0}", "Joueur {0}", "Giocatore {0}", "Spieler {0}", "Jugador {0}"),
+        [GameTextKeys.Pairs] = new("Pairs: {0}", "Paires : {0}", "Coppie: {0}", "Paare: {0}", "Parejas: {0}"),
+        [GameTextKeys.TurnsLeft] = new("Turns left: {0}", "Tours restants : {0}", "Turni rimasti: {0}", "Verbleibende Züge: {0}", "Turnos restantes: {0}"),
+        [GameTextKeys.YouWin] = new("You win!", "Vous avez gagné !", "Hai vinto!", "Du hast gewonnen!", "¡Has ganado!"),
+        [GameTextKeys.PlayerWins] = new("{0} wins!", "{0} a gagné !", "{0} ha vinto!", "{0} hat gewonnen!", "¡{0} ha ganado!"),
+        [GameTextKeys.Draw] = new("It's a draw!", "Égalité !", "Pareggio!", "Unentschieden!", "¡Empate!"),
+        [GameTextKeys.TurnLimitReached] = new("Turn limit reached", "Limite de tours atteinte", "Limite di turni raggiunto", "Zuglimit erreicht", "Límite de turnos alcanzado"),
+        [GameTextKeys.PlayAgain] = new("Play again", "Rejouer", "Gioca ancora", "Nochmal spielen", "Jugar otra vez"),
+        [GameTextKeys.MainMenu] = new("Main menu", "Menu principal", "Menu principale", "Hauptmenü", "Menú principal"),
+        [GameTextKeys.Continue] = new("Continue", "Continuer", "Continua", "Weiter", "Continuar"),
+        [GameTextKeys.NewGame] = new("New game", "Nouvelle partie", "Nuova partita", "Neues Spiel", "Nueva partida"),
+        [GameTextKeys.Players] = new("Players", "Joueurs", "Giocatori", "Spieler", "Jugadores"),
+        [GameTextKeys.Back] = new("Back", "Retour", "Indietro", "Zurück", "Atrás"),
+        [GameTextKeys.Quit] = new("Quit", "Quitter", "Esci", "Beenden", "Salir"),
+        [GameTextKeys.Settings] = new("Settings", "Paramètres", "Impostazioni", "Einstellungen", "Ajustes"),
+        [GameTextKeys.Language] = new("Language", "Langue", "Lingua", "Sprache", "Idioma"),
+        [GameTextKeys.Download] = new("Download", "Télécharger", "Scarica", "Herunterladen", "Descargar"),
+        [GameTextKeys.DownloadFailed] = new("The download failed. Please try again.", "Le téléchargement a échoué. Veuillez réessayer.", "Il download non è riuscito. Riprova.", "Der Download ist fehlgeschlagen. Bitte versuche es erneut.", "La descarga ha fallado. Inténtalo de nuevo."),
+        [GameTextKeys.Offline] = new("No connection to the internet.", "Pas de connexion à Internet.", "Nessuna connessione a Internet.", "Keine Verbindung zum Internet.", "Sin conexión a Internet."),
+        [GameTextKeys.LanguageName("en")] = Everywhere("English"),
+        [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
+        [GameTextKeys.LanguageName("it")] = Everywhere("Italiano"),
+        [GameTextKeys.LanguageName("de")] = Everywhere("Deutsch"),
+        [GameTextKeys.LanguageName("es")] = Everywhere("Español"),
+    };
+
+    public static StringTable Table() =>
+        new(Oakhollow.TarnLocalization.Localization.MasterTableName, [.. All.Select(text => new StringTableRow(text.Key, text.Value))]);
+
+    /// <summary>A language's own name is written the same whichever language the menu is in.</summary>
+    private static LocalizedText Everywhere(string name) => new(name, name, name, name, name);
+}
