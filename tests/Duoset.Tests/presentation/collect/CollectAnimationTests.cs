@@ -143,7 +143,9 @@ public sealed class CollectAnimationTests : GameStaticsTest
     {
         using var collect = new CollectTable();
         collect.CloseUp.AudioCardPlaceHolderEffect = new SoundEffect("card voice", []);
-        var set = collect.Set().OrderBy(card => card.Transform.Position.X).ToList();
+        // In the close-up's own order: two cards of one column tie on x and go top first.
+        var set = collect.Set().ToList();
+        CollectAnimation.OrderCards(set);
         var voices = set.Select(card => card.GameObject.GetComponentInChildren<AudioCardPresentation>()!).ToArray();
         voices[0].SetAudioClip(AudioClip.FromSamples("voice a", new float[44100], 1, 44100));
         voices[1].SetAudioClip(AudioClip.FromSamples("voice b", new float[44100], 1, 44100));
