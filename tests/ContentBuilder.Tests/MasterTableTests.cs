@@ -42,7 +42,7 @@ public sealed partial class MasterTableTests
         var group = MasterTableGroupBuilder.Build();
 
         var entry = Assert.Single(group.Entries);
-        Assert.Equal("MasterStringTable.tarn.txt", entry.Key);
+        Assert.Equal(Oakhollow.TarnLocalization.Localization.MasterTableAddress, entry.Key);
         Assert.Equal(Oakhollow.TarnLocalization.Localization.MasterTableName, StringTableAsset.TableNameOf(entry.Key));
     }
 

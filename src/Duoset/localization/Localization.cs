@@ -14,6 +14,9 @@ public static class Localization
 
     public const string MasterTableName = "MasterStringTable";
 
+    /// <summary>The address the game's own table is shipped under.</summary>
+    public const string MasterTableAddress = MasterTableName + ".tarn.txt";
+
     /// <summary>No text of ours comes near this; a longer line is damage, and is skipped unread.</summary>
     public const int MaxLineLength = 4096;
 

@@ -21,10 +21,10 @@ public sealed class LocalizedContentTests : GameStaticsTest, IDisposable
     [Fact]
     public void ALoaderAddsItsTableAndRemovesItWhenDestroyed()
     {
-        content.Add(Group, "MasterStringTable.tarn.txt", "text", "MasterStringTable.tarn.txt", Encoding.UTF8.GetBytes("MasterStringTable\nkey\ten\nTitle\tHello\n"));
+        content.Add(Group, Loc.MasterTableAddress, "text", "MasterStringTable.tarn.txt", Encoding.UTF8.GetBytes("MasterStringTable\nkey\ten\nTitle\tHello\n"));
         var host = Start("en");
 
-        var loader = AddLoader(host, "MasterStringTable.tarn.txt", unloadWhenDestroyed: true);
+        var loader = AddLoader(host, Loc.MasterTableAddress, unloadWhenDestroyed: true);
         RealTime.RunUntil(host, () => Loc.TableLoaded(Loc.MasterTableName), "the table");
 
         Assert.Equal("Hello", Loc.GetString("Title"));
