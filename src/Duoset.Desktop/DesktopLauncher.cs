@@ -12,6 +12,7 @@ using Engine.Diagnostics;
 using Engine.Headless;
 using Engine.RaylibBackend;
 using Oakhollow;
+using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.Desktop;
 
@@ -67,6 +68,12 @@ internal static class DesktopLauncher
         // The save file lives for the whole run; it is written on focus loss and at quit.
         var saveManager = host.Scenes.PersistentScene.CreateObject("Save Manager");
         saveManager.AddComponent<SaveManager>();
+        if (options.Demo is null && options.SaveStressCount is null)
+        {
+            // The language is chosen before the game's own texts load, so they load in it.
+            host.Scenes.PersistentScene.CreateObject("Language Selector").AddComponent<LanguageSelector>();
+            host.Scenes.PersistentScene.CreateObject("Game Texts").AddComponent<StringTableLoader>().Table = Localization.MasterTableAddress;
+        }
         if (options.SaveStressCount is { } saves)
         {
             SaveStress.Attach(saveManager, saves);

@@ -20,11 +20,7 @@ public sealed class StringTableLoader : Component
     /// <summary>True once the table is in, or once its load has failed.</summary>
     public bool HasFinishedLoading => load is { IsComplete: true };
 
-    protected override void Start()
-    {
-        load = StringTableLoad.Start(Host.Assets, Table);
-        StartRoutine(AddWhenLoaded(load));
-    }
+    protected override void Start() => StartRoutine(Load());
 
     protected override void OnDestroy()
     {
@@ -34,9 +30,14 @@ public sealed class StringTableLoader : Component
         }
     }
 
-    /// <summary>The load adds its table when it is seen complete, so someone must watch it even if nobody waits.</summary>
-    private static IEnumerator AddWhenLoaded(StringTableLoad pending)
+    /// <summary>
+    /// The catalogs must be read before anything can be found in them. The load adds its table when it is seen
+    /// complete, so someone must watch it even if nobody waits.
+    /// </summary>
+    private IEnumerator Load()
     {
-        yield return pending;
+        yield return Host.Assets.Initialize();
+        load = StringTableLoad.Start(Host.Assets, Table);
+        yield return load;
     }
 }

@@ -11,6 +11,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Theme;
 using Oakhollow.Audio.Sound;
+using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.Scenes;
 
@@ -131,6 +132,7 @@ public static class GameplayScene
 
         var loader = machineObject.CreateChild("Card Set Loader").AddComponent<CardSetLoader>();
         loader.CardPrefab = cardTemplate;
+        loader.StringTables = new CardSetStringTables(scene.Host.Assets);
         machineObject.CreateChild("Avatar Manager").AddComponent<AvatarManager>();
 
         var spawner = machineObject.CreateChild("Card Spawner").AddComponent<CardSpawner>();
