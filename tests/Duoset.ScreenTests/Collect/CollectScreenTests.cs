@@ -85,20 +85,20 @@ public sealed class CollectScreenTests
 
         foreach (var cell in cells)
         {
-            var before = Pixel(board, ScreenPoint(cell + new Vector3(0.7f, 0f, 0.7f)));
-            var after = Pixel(landed, ScreenPoint(cell + new Vector3(0.7f, 0f, 0.7f)));
+            var before = board.AtScreenPoint(ScreenPoint(cell + new Vector3(0.7f, 0f, 0.7f)));
+            var after = landed.AtScreenPoint(ScreenPoint(cell + new Vector3(0.7f, 0f, 0.7f)));
             Assert.True(before.R > 180, $"a face-up card lies in its cell before it is collected, got {before}");
             Assert.True(after.G > after.R + 15, $"its cell shows the felt once it is collected, got {after}");
         }
         Assert.True(Vector2.Distance(hovering[0], hovering[1]) > 250f, "close up, the two cards are large and side by side");
         foreach (var point in hovering)
         {
-            var face = Pixel(shownCloseUp, point + new Vector2(0f, 100f));
+            var face = shownCloseUp.AtScreenPoint(point + new Vector2(0f, 100f));
             Assert.True(face.R > 180 && face.G > 170, $"a card face shows close up, got {face}");
         }
         // The ring shows between the badge's rectangle and its drawn box, which the shadow of its picture insets.
         var badge = displays!.GetPlayerDisplay(1).TargetRect!.ScreenRect;
-        var ring = Pixel(landed, new Vector2(badge.Center.X, badge.YMax - 8.5f * badge.Height / PlayerDisplayRow.BadgeSize.Y));
+        var ring = landed.AtScreenPoint(new Vector2(badge.Center.X, badge.YMax - 8.5f * badge.Height / PlayerDisplayRow.BadgeSize.Y));
         Assert.True(ring.R > 150 && ring.R > ring.B + 80, $"the active player's badge has its accent ring, got {ring}");
     }
 
@@ -225,6 +225,4 @@ public sealed class CollectScreenTests
         return new Vector2(point.X, point.Y);
     }
 
-    private static Rgba Pixel(Screenshot shot, Vector2 screen) =>
-        shot[(int)MathF.Round(screen.X), Height - 1 - (int)MathF.Round(screen.Y)];
 }

@@ -25,6 +25,10 @@ public sealed class Screenshot
 
     public Rgba this[int x, int y] => pixels[y * Width + x];
 
+    /// <summary>The pixel at an engine screen point: pixels from the bottom-left, where the shot counts from the top.</summary>
+    public Rgba AtScreenPoint(System.Numerics.Vector2 screenPoint) =>
+        this[(int)MathF.Round(screenPoint.X), Height - 1 - (int)MathF.Round(screenPoint.Y)];
+
     public static Screenshot Load(string path) => Decode(File.ReadAllBytes(path));
 
     public static Screenshot Decode(byte[] file)

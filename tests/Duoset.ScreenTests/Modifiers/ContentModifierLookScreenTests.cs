@@ -2,6 +2,7 @@ using System.Numerics;
 using Brookmere.Duoset;
 using Duoset.ScreenTests.Collect;
 using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Rendering;
 using Engine.Core;
 using Engine.Headless;
 using Engine.RaylibBackend;
@@ -72,12 +73,7 @@ public sealed class ContentModifierLookScreenTests
 
     private static Camera BuildTable(Engine.Scenes.Scene scene, List<(ContentModifierSystem, ContentModifier)> systems)
     {
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.Transform.SetLocalPositionAndRotation(new Vector3(0f, 13f, 0f), EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f)));
-        new TableLook().Build(scene);
+        var camera = TableInView.Build(scene);
         var builder = new CardModelBuilder(new CardMaterials(), CardSize);
         var back = PlainCardBack.Create();
         // Each tuple has a motif of its own name, so each look's system can leave the other tuples alone.
@@ -150,6 +146,6 @@ public sealed class ContentModifierLookScreenTests
     private static Rgba Pixel(Screenshot shot, Camera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
-        return shot[(int)MathF.Round(screen.X), Height - 1 - (int)MathF.Round(screen.Y)];
+        return shot.AtScreenPoint(new Vector2(screen.X, screen.Y));
     }
 }

@@ -65,12 +65,7 @@ public sealed class CardLookScreenTests
 
     private static Camera BuildTable(Engine.Scenes.Scene scene, List<Vector3> faceUp, List<Vector3> faceDown)
     {
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.Transform.SetLocalPositionAndRotation(new Vector3(0f, 13f, 0f), EulerAngles.ToQuaternion(new Vector3(90f, 0f, 0f)));
-        new TableLook().Build(scene);
+        var camera = TableInView.Build(scene);
 
         var builder = new CardModelBuilder(new CardMaterials(), CardSize);
         var back = PlainCardBack.Create();
@@ -118,6 +113,6 @@ public sealed class CardLookScreenTests
     private static Rgba Pixel(Screenshot shot, Camera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
-        return shot[(int)MathF.Round(screen.X), Height - 1 - (int)MathF.Round(screen.Y)];
+        return shot.AtScreenPoint(new Vector2(screen.X, screen.Y));
     }
 }
