@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brookmere.Duoset;
 using Engine.Core;
+using Engine.Platform;
 
 namespace Oakhollow.TarnLocalization;
 
@@ -29,7 +30,7 @@ public sealed class LanguageSelector : Component
 
     /// <summary>Where the device's language is read; the process environment unless a test sets another.</summary>
     public Func<string?> ReadDeviceLanguage { get; set; } =
-        () => DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
+        () => SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture.Name);
 
     public string LoadUserOrSystemLanguageCode()
     {

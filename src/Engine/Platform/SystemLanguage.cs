@@ -4,14 +4,19 @@ namespace Engine.Platform;
 /// The player's language as a two-letter lower-case code, from the locale variables in the order the
 /// C library honours them, then the process culture; English when none names a language.
 /// </summary>
-internal static class SystemLanguage
+public static class SystemLanguage
 {
     public const string Fallback = "en";
 
     private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    public static string Detect(Func<string, string?> readVariable, string cultureName)
+    public static string Detect(Func<string, string?> readVariable, string cultureName) =>
+        FromEnvironment(readVariable, cultureName) ?? Fallback;
+
+    /// <summary>The language the locale variables or the culture name give; null when none names one.</summary>
+    public static string? FromEnvironment(Func<string, string?> readVariable, string? cultureName)
     {
+        ArgumentNullException.ThrowIfNull(readVariable);
         foreach (var variable in LocaleVariables)
         {
             if (FromLocaleName(readVariable(variable)) is { } language)
@@ -19,7 +24,7 @@ internal static class SystemLanguage
                 return language;
             }
         }
-        return FromLocaleName(cultureName) ?? Fallback;
+        return FromLocaleName(cultureName);
     }
 
     /// <summary>"de_DE.UTF-8@euro" and "de-DE" give "de"; "C" and "POSIX" give English; anything else null.</summary>

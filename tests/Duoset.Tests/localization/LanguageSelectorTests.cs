@@ -1,4 +1,5 @@
 using Duoset.Tests.Foundation;
+using Engine.Platform;
 using Oakhollow.TarnLocalization;
 using Loc = Oakhollow.TarnLocalization.Localization;
 
@@ -32,7 +33,7 @@ public sealed class LanguageSelectorTests : GameStaticsTest, IDisposable
             log.Test.Host.Platform.Preferences.SetString(LanguageSelector.DefaultSaveKey, saved);
         }
 
-        var selector = AddSelector(() => DeviceLanguage.FromEnvironment(name => name == "LANG" ? lang : null, uiCulture));
+        var selector = AddSelector(() => SystemLanguage.FromEnvironment(name => name == "LANG" ? lang : null, uiCulture));
 
         Assert.True(expected == Loc.CurrentLanguageCode, $"{situation}: {Loc.CurrentLanguageCode}");
         Assert.Equal(expected, selector.LoadUserOrSystemLanguageCode());
@@ -45,14 +46,14 @@ public sealed class LanguageSelectorTests : GameStaticsTest, IDisposable
     [InlineData("german", null)]
     [InlineData("", null)]
     public void LocaleNamesGiveTheirLanguage(string locale, string? expected) =>
-        Assert.Equal(expected, DeviceLanguage.FromLocaleName(locale));
+        Assert.Equal(expected, SystemLanguage.FromLocaleName(locale));
 
     [Fact]
     public void LcAllOutranksLang()
     {
         var variables = new Dictionary<string, string> { ["LC_ALL"] = "es_ES", ["LANG"] = "de_DE" };
 
-        Assert.Equal("es", DeviceLanguage.FromEnvironment(name => variables.GetValueOrDefault(name), "fr-FR"));
+        Assert.Equal("es", SystemLanguage.FromEnvironment(name => variables.GetValueOrDefault(name), "fr-FR"));
     }
 
     [Fact]
