@@ -1,3 +1,5 @@
+using Brookmere.Duoset.AdventureMode;
+
 namespace Brookmere.Duoset.Gameplay;
 
 /// <summary>
@@ -22,8 +24,11 @@ public sealed class SessionInfo
 
     public bool AssistEnabled { get; set; }
 
+    /// <summary>The level played: an adventure level, a free game's bare level with its content modifier, or none.</summary>
+    public TemplateLevel? TemplateLevel { get; set; }
+
     /// <summary>A free game. A resumed game may leave the card count at 0: the saved record has it.</summary>
-    public static SessionInfo Create(string cardSetID, int cardCount, bool loadFromDisk, bool assistEnabled)
+    public static SessionInfo Create(string cardSetID, int cardCount, bool loadFromDisk, bool assistEnabled, TemplateLevel? templateLevel = null)
     {
         if (string.IsNullOrEmpty(cardSetID))
         {
@@ -39,6 +44,7 @@ public sealed class SessionInfo
             CardCount = cardCount,
             LoadFromDisk = loadFromDisk,
             AssistEnabled = assistEnabled,
+            TemplateLevel = templateLevel,
         };
     }
 
