@@ -25,11 +25,11 @@ public sealed class ContentModifierSystem : Component
     /// <summary>Scene data: card kinds never modified (jokers, bombs), compared by name.</summary>
     public IReadOnlyList<CardData> IgnoredCardTypes { get; set; } = [];
 
-    /// <summary>Scene data: the modifier the level asks for, applied once the cards are dealt; none when null.</summary>
-    public ContentModifier? LevelContentModifier { get; set; }
+    /// <summary>Scene data: the modifier of a game without a level, applied once the cards are dealt; none when null.</summary>
+    public ContentModifier? DemoContentModifier { get; set; }
 
-    /// <summary>Scene data: how many cards of each tuple the level modifies; 0 leaves the cards as they are.</summary>
-    public int LevelContentModifierCardCount { get; set; }
+    /// <summary>Scene data: how many cards of each tuple the demo modifier changes; 0 leaves the cards as they are.</summary>
+    public int DemoContentModifierCardCount { get; set; }
 
     public ContentModifier? CurrentModifier { get; private set; }
 
@@ -106,11 +106,15 @@ public sealed class ContentModifierSystem : Component
         }
     }
 
+    /// <summary>The session's level decides; a game without one plays the scene's demo modifier, if any.</summary>
     private void OnCardsSpawned()
     {
-        if (LevelContentModifierCardCount > 0 && LevelContentModifier is { } modifier)
+        var (modifier, cardCount) = Services.TryGet<SessionInfo>(out var session) && session.TemplateLevel is { } level
+            ? (level.ContentModifier, level.EnableContentModifier ? level.ContentModifierCardCount : 0)
+            : (DemoContentModifier, DemoContentModifierCardCount);
+        if (cardCount > 0 && modifier is not null)
         {
-            AffectedCardCount = LevelContentModifierCardCount;
+            AffectedCardCount = cardCount;
             ApplyModifier(modifier);
         }
     }

@@ -61,6 +61,7 @@ public static class GameplayScene
         shadowDistance.Cam = camera;
         shadowDistance.Board = board.Transform;
         scene.CreateObject("Shared Material Manager").AddComponent<SharedMaterialsManager>();
+        scene.CreateObject("Content Modifier System").AddComponent<ContentModifierSystem>();
 
         var templates = scene.CreateObject("Templates");
         var cardTemplate = CardTemplate.Build(templates, model, sounds);

@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Persistence;
@@ -47,6 +48,21 @@ public sealed class GameStateMachineTests : GameStaticsTest
         Assert.Same(saved, machine.States[0].SaveGame);
         Assert.Equal((24, 1, 3), (saved.OriginalCardCount, saved.PlayerCount, saved.ScreenOrientation));
         Assert.True(File.Exists(game.Manager.FilePath));
+    }
+
+    [Fact]
+    public void ANewRecordKeepsTheLevelsLayoutAndContentModifierSoTheGameResumesAsItWasDealt()
+    {
+        using var game = new SaveGame();
+        var level = TemplateLevel.ForFreeGame(new ContentModifier("mirror", Mirror(), Mirror()), 1);
+        level.SetActiveLayout(2);
+        Services.Register(SessionInfo.Create(Shapes, 8, loadFromDisk: false, assistEnabled: false, level));
+        var machine = Build(game, [], ("only", false, null));
+
+        game.Test.RunFrames(1);
+
+        var saved = machine.SavedGameSession!;
+        Assert.Equal((2, "mirror", 1), (saved.LayoutIndex, saved.ContentModifierID, saved.ContentModifierCardCount));
     }
 
     [Fact]
@@ -164,4 +180,6 @@ public sealed class GameStateMachineTests : GameStaticsTest
         }
         return machine;
     }
+
+    private static MirrorMotifLook Mirror() => new(new LookSettings("mirror", null));
 }

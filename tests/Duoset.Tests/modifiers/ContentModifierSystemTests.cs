@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Presentation.Rendering;
@@ -129,9 +130,11 @@ public sealed class ContentModifierSystemTests : GameStaticsTest
     public void TheLevelsModifierIsAppliedOnceTheCardsAreDealt(int levelCardCount, TextureEffect[] expected)
     {
         using var board = new ModifierBoard();
-        board.System.LevelContentModifier = board.HueShift;
-        board.System.LevelContentModifierCardCount = levelCardCount;
-        var spawner = board.Scene.Scene.CreateObject("Card Spawner").AddComponent<CardSpawner>();
+        var level = levelCardCount > 0
+            ? TemplateLevel.ForFreeGame(board.HueShift, levelCardCount)
+            : new TemplateLevel([]) { ContentModifier = board.HueShift };
+        Services.Register(SessionInfo.Create("cardset.fox.10001.0", 8, loadFromDisk: false, assistEnabled: false, level));
+        var spawner = board.AddSpawner();
 
         spawner.Exit();
 
@@ -140,12 +143,32 @@ public sealed class ContentModifierSystemTests : GameStaticsTest
     }
 
     [Fact]
+    public void TheDemoModifierPlaysOnlyInAGameWithoutALevel()
+    {
+        using var withoutLevel = new ModifierBoard();
+        withoutLevel.System.DemoContentModifier = withoutLevel.HueShift;
+        withoutLevel.System.DemoContentModifierCardCount = 1;
+        Services.Register(SessionInfo.Create("cardset.fox.10001.0", 8, loadFromDisk: false, assistEnabled: false));
+        withoutLevel.AddSpawner().Exit();
+        var demoApplied = withoutLevel.System.CurrentModifier;
+
+        using var withLevel = new ModifierBoard();
+        withLevel.System.DemoContentModifier = withLevel.HueShift;
+        withLevel.System.DemoContentModifierCardCount = 1;
+        Services.Register(SessionInfo.Create("cardset.fox.10001.0", 8, loadFromDisk: false, assistEnabled: false, new TemplateLevel([])));
+        withLevel.AddSpawner().Exit();
+
+        Assert.Same(withoutLevel.HueShift, demoApplied);
+        Assert.Null(withLevel.System.CurrentModifier);
+    }
+
+    [Fact]
     public void ASystemGoneFromTheSceneNoLongerHearsADeal()
     {
         using var board = new ModifierBoard();
-        board.System.LevelContentModifier = board.HueShift;
-        board.System.LevelContentModifierCardCount = 1;
-        var spawner = board.Scene.Scene.CreateObject("Card Spawner").AddComponent<CardSpawner>();
+        board.System.DemoContentModifier = board.HueShift;
+        board.System.DemoContentModifierCardCount = 1;
+        var spawner = board.AddSpawner();
         board.System.GameObject.Destroy();
         board.Scene.DrawFrame();
 
@@ -171,6 +194,8 @@ public sealed class ContentModifierSystemTests : GameStaticsTest
         }
 
         public CardLookScene Scene { get; } = new();
+
+        public CardSpawner AddSpawner() => Scene.Scene.CreateObject("Card Spawner").AddComponent<CardSpawner>();
 
         public CardMaterials Materials => Scene.Materials;
 
