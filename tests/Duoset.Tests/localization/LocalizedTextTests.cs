@@ -54,7 +54,8 @@ public sealed class LocalizedTextTests : GameStaticsTest, IDisposable
         var spans = new List<StyledSpan>();
         new RichTextParser().Parse(label.Text, spans);
 
-        Assert.Equal("<b>\u2039color=#FF0000>Eve\u2039/color></b> wins", label.Text);
+        var shown = string.Concat(spans.Select(span => label.Text.Substring(span.Start, span.Length)));
+        Assert.Equal("<color=#FF0000>Eve</color> wins", shown);
         Assert.All(spans, span => Assert.Null(span.Color));
         Assert.Contains(spans, span => span.Bold);
     }

@@ -7,6 +7,7 @@ namespace Engine.UI.Text;
 /// Splits text into styled spans by the tags &lt;b&gt;, &lt;color=#RRGGBB[AA]&gt; and &lt;size=N&gt;, each closed by
 /// its &lt;/name&gt;. A closing tag pairs with the latest open tag of its kind, so tags nest. Tags that are not closed,
 /// closing tags with nothing to close and anything else in angle brackets stay in the text as written.
+/// Between &lt;noparse&gt; and &lt;/noparse&gt; nothing is a tag, which is how data is put into markup safely.
 /// </summary>
 public sealed class RichTextParser
 {
@@ -14,11 +15,15 @@ public sealed class RichTextParser
     private readonly List<int> open = [];
     private readonly List<Tag> inEffect = [];
 
+    private const string NoParseOpening = "<noparse>";
+    private const string NoParseClosing = "</noparse>";
+
     private enum TagKind
     {
         Bold,
         Color,
         Size,
+        NoParse,
     }
 
     /// <summary>Fills <paramref name="spans"/> with the styled stretches of <paramref name="text"/>, in order.</summary>
@@ -41,6 +46,10 @@ public sealed class RichTextParser
             }
             Emit(spans, position, tag.Start);
             position = tag.End;
+            if (tag.Kind == TagKind.NoParse)
+            {
+                continue;
+            }
             if (tag.Closing)
             {
                 inEffect.RemoveAt(LatestInEffect(tag.Kind));
@@ -95,12 +104,36 @@ public sealed class RichTextParser
                 start = end;
                 continue;
             }
+            if (TryReadLiteralStretch(text, start, out var literalEnd))
+            {
+                start = text.IndexOf('<', literalEnd);
+                continue;
+            }
             if (TryReadTag(text.AsSpan(start + 1, end - start - 1), out var tag))
             {
                 tags.Add(tag with { Start = start, End = end + 1 });
             }
             start = text.IndexOf('<', end + 1);
         }
+    }
+
+    /// <summary>A &lt;noparse&gt; at <paramref name="start"/> that is closed later hides every tag up to its closing.</summary>
+    private bool TryReadLiteralStretch(string text, int start, out int end)
+    {
+        end = start;
+        if (string.Compare(text, start, NoParseOpening, 0, NoParseOpening.Length, StringComparison.OrdinalIgnoreCase) != 0)
+        {
+            return false;
+        }
+        var closing = text.IndexOf(NoParseClosing, start + NoParseOpening.Length, StringComparison.OrdinalIgnoreCase);
+        if (closing < 0)
+        {
+            return false;
+        }
+        end = closing + NoParseClosing.Length;
+        tags.Add(new Tag(TagKind.NoParse, false) { Start = start, End = start + NoParseOpening.Length, Paired = true });
+        tags.Add(new Tag(TagKind.NoParse, true) { Start = closing, End = end, Paired = true });
+        return true;
     }
 
     /// <summary>Marks as paired each closing tag of <paramref name="kind"/> and the open tag it closes.</summary>

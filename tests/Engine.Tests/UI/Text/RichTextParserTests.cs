@@ -30,6 +30,10 @@ public sealed class RichTextParserTests
         { "a < b > c", "[]a < b > c" },
         { "<<b>x</b>", "[]<[b]x" },
         { "1 < 2 <b>bold</b>", "[]1 < 2 [b]bold" },
+        { "<b>a<noparse><color=#FF0000>x</color></noparse>b</b>", "[b]a[b]<color=#FF0000>x</color>[b]b" },
+        { "<NoParse></b></NOPARSE>", "[]</b>" },
+        { "<noparse><</noparse>/noparse>", "[]<[]/noparse>" },
+        { "<noparse><b>x</b>", "[]<noparse>[b]x" },
     };
 
     [Theory]
