@@ -55,6 +55,7 @@ public partial class Panel
     protected virtual void OpenPanelInternal(bool informListeners)
     {
         State = PanelState.Open;
+        AttachOpenListeners();
         if (informListeners)
         {
             Inform<IPanelOpenCloseHandler>(static h => h.OnPanelOpen());
@@ -64,6 +65,7 @@ public partial class Panel
     protected virtual void ClosePanelInternal(bool informListeners)
     {
         State = PanelState.Closed;
+        DetachOpenListeners();
         if (informListeners)
         {
             Inform<IPanelOpenCloseHandler>(static h => h.OnPanelClose());
