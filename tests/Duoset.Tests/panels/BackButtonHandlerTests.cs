@@ -1,5 +1,4 @@
 using Duoset.Tests.Foundation;
-using Engine.Input;
 using Oakhollow.Panelwise;
 
 namespace Duoset.Tests.Panels;
@@ -19,14 +18,12 @@ public sealed class BackButtonHandlerTests : GameStaticsTest
         confirm.ID!.RequestShow();
         scene.Settle();
 
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(3);
+        scene.PressBack();
 
         Assert.Equal([menu.ID!, settings.ID!], PanelManager.OpenPanels);
         Assert.True(settings.HasFocus);
 
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(3);
+        scene.PressBack();
 
         Assert.Equal([menu.ID!], PanelManager.OpenPanels);
     }
@@ -38,8 +35,7 @@ public sealed class BackButtonHandlerTests : GameStaticsTest
         var menu = scene.Add("Menu", InitialPanelState.Open);
         scene.Settle();
 
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(3);
+        scene.PressBack();
 
         Assert.Equal([menu.ID!], PanelManager.OpenPanels);
         Assert.True(menu.HasFocus);
@@ -53,13 +49,11 @@ public sealed class BackButtonHandlerTests : GameStaticsTest
         scene.Settle();
 
         BackButtonHandler.DisableGlobally = true;
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(3);
+        scene.PressBack();
         Assert.True(settings.HasFocus);
 
         BackButtonHandler.DisableGlobally = false;
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(3);
+        scene.PressBack();
         Assert.Equal(PanelState.Closed, settings.State);
     }
 
@@ -74,8 +68,7 @@ public sealed class BackButtonHandlerTests : GameStaticsTest
         scene.Test.RunFrames(1);
 
         new Identifier("Pending").RequestShow();
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(2);
+        scene.PressBack();
 
         Assert.Equal(1, PanelManager.PendingRequests);
         Assert.True(settings.HasFocus);
@@ -91,16 +84,16 @@ public sealed class BackButtonHandlerTests : GameStaticsTest
         handler.OnBackRequested.AddListener(quit.RequestOpen);
         scene.Settle();
 
-        scene.Input.Press(Key.Escape);
+        scene.PressBack();
         scene.Settle();
         Assert.True(quit.HasFocus);
 
-        scene.Input.Press(Key.Escape);
+        scene.PressBack();
         scene.Settle();
         Assert.True(menu.HasFocus);
         Assert.False(handler.IsWaitingForClose);
 
-        scene.Input.Press(Key.Escape);
+        scene.PressBack();
         scene.Settle();
         Assert.True(quit.HasFocus);
     }

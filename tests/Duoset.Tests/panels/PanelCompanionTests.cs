@@ -86,22 +86,18 @@ public sealed class PanelCompanionTests : GameStaticsTest
         popUp.RequestOpen();
         scene.Settle();
 
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(2);
+        scene.PressBack();
         Assert.True(popUp.HasFocus);
 
         scene.Test.RunSeconds(0.5f);
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(2);
+        scene.PressBack();
         Assert.Equal(PanelState.Closed, popUp.State);
 
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(2);
+        scene.PressBack();
         Assert.True(settings.HasFocus);
 
         scene.Test.RunSeconds(0.5f);
-        scene.Input.Press(Key.Escape);
-        scene.Test.RunFrames(2);
+        scene.PressBack();
         Assert.Equal(PanelState.Closed, settings.State);
     }
 

@@ -68,12 +68,7 @@ public sealed class PanelManagerTests : GameStaticsTest
     public void Closing_a_panel_in_the_background_leaves_the_top_panel_as_it_was()
     {
         using var scene = new PanelScene();
-        var below = scene.Add("Below");
-        var top = scene.Add("Top");
-        scene.Test.RunFrames(1);
-        below.ID!.RequestShow();
-        top.ID!.RequestShow();
-        scene.Settle();
+        var (below, top) = scene.OpenTwo("Below", "Top");
         scene.Events.Clear();
         scene.Test.LogLines.Clear();
 
@@ -142,12 +137,7 @@ public sealed class PanelManagerTests : GameStaticsTest
     public void A_destroyed_open_panel_leaves_the_open_list_and_the_panel_below_gains_focus()
     {
         using var scene = new PanelScene();
-        var below = scene.Add("Below");
-        var top = scene.Add("Top");
-        scene.Test.RunFrames(1);
-        below.ID!.RequestShow();
-        top.ID!.RequestShow();
-        scene.Settle();
+        var (below, top) = scene.OpenTwo("Below", "Top");
 
         top.GameObject.Destroy();
         scene.Test.RunFrames(1);

@@ -50,6 +50,25 @@ internal sealed class PanelScene : IDisposable
         return panel;
     }
 
+    /// <summary>Two closed panels, opened one after the other: the second ends on top.</summary>
+    public (Panel Below, Panel Top) OpenTwo(string below, string top)
+    {
+        var lower = Add(below);
+        var upper = Add(top);
+        Test.RunFrames(1);
+        lower.ID!.RequestShow();
+        upper.ID!.RequestShow();
+        Settle();
+        return (lower, upper);
+    }
+
+    /// <summary>Presses and releases the back key, then gives the request it makes two frames to run.</summary>
+    public void PressBack()
+    {
+        Input.Press(Engine.Input.Key.Escape);
+        Test.RunFrames(2);
+    }
+
     /// <summary>Runs frames until every queued panel request has run.</summary>
     public void Settle() => Test.RunUntil(() => PanelManager.PendingRequests == 0, 20, "the panel requests to run");
 
