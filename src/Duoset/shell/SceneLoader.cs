@@ -132,63 +132,58 @@ public sealed class SceneLoader : Component
             CustomDebug.Log($"{LogPrefix}{stage} was asked for while {CurrentStage} is still loading; the request is refused.", this);
             return false;
         }
-        StartRoutine(TransitionLoad(stage, transition, preset));
+        StartRoutine(new GuardedRoutine(TransitionLoad(stage, transition, preset), exception => RecoverFromBrokenLoad(stage, exception)));
         return true;
     }
 
-    /// <summary>Whatever goes wrong inside, the load ends: loading is cleared and a cover it put up is cleared too.</summary>
     private IEnumerator TransitionLoad(IStage stage, ITransition? transition, TransitionPreset? preset)
     {
         IsLoading = true;
-        var finished = false;
-        try
+        StartLoadStage?.Invoke(stage);
+        CurrentStage = stage;
+        CurrentTransition = transition;
+        if (transition is not null && UseTransitions)
         {
-            StartLoadStage?.Invoke(stage);
-            CurrentStage = stage;
-            CurrentTransition = transition;
-            if (transition is not null && UseTransitions)
+            var covering = transition.AnimateToOpaque(preset);
+            if (covering.IsValid())
             {
-                var covering = transition.AnimateToOpaque(preset);
-                if (covering.IsValid())
-                {
-                    yield return covering;
-                }
-            }
-            var scenes = Host.Scenes;
-            SceneUtility.GetLoadedScenes(scenes, scenesToUnload);
-            if (!scenes.IsLoadedOrLoading(EmptySceneName))
-            {
-                yield return scenes.LoadAsync(EmptySceneName);
-            }
-            foreach (var name in scenesToUnload)
-            {
-                if (name is not PersistentScene.Name and not EmptySceneName && scenes.GetLoaded(name) is { } scene)
-                {
-                    yield return scenes.UnloadAsync(scene);
-                }
-            }
-            yield return new WaitForSecondsRealtime(EmptySceneDelay);
-            GC.Collect();
-            yield return new WaitForSecondsRealtime(EmptySceneDelay);
-            yield return stage.LoadAsync(scenes);
-            yield return new WaitForSecondsRealtime(EmptySceneDelay);
-            if (scenes.GetLoaded(EmptySceneName) is { } empty)
-            {
-                yield return scenes.UnloadAsync(empty);
-            }
-            yield return new WaitForSecondsRealtime(EmptySceneDelay);
-            finished = true;
-        }
-        finally
-        {
-            IsLoading = false;
-            if (!finished)
-            {
-                CustomDebug.LogError($"{LogPrefix}Loading {stage} broke off; the screen is cleared.", this);
-                FadeToClear();
+                yield return covering;
             }
         }
+        var scenes = Host.Scenes;
+        SceneUtility.GetLoadedScenes(scenes, scenesToUnload);
+        if (!scenes.IsLoadedOrLoading(EmptySceneName))
+        {
+            yield return scenes.LoadAsync(EmptySceneName);
+        }
+        foreach (var name in scenesToUnload)
+        {
+            if (name is not PersistentScene.Name and not EmptySceneName && scenes.GetLoaded(name) is { } scene)
+            {
+                yield return scenes.UnloadAsync(scene);
+            }
+        }
+        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        GC.Collect();
+        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        yield return stage.LoadAsync(scenes);
+        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        if (scenes.GetLoaded(EmptySceneName) is { } empty)
+        {
+            yield return scenes.UnloadAsync(empty);
+        }
+        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        IsLoading = false;
         StageLoaded?.Invoke();
+    }
+
+    /// <summary>Whatever broke, the load is over: a later one may start, and the player is not left in front of the cover.</summary>
+    private void RecoverFromBrokenLoad(IStage stage, Exception exception)
+    {
+        IsLoading = false;
+        CustomDebug.LogException(exception, this);
+        CustomDebug.LogError($"{LogPrefix}Loading {stage} broke off; the screen is cleared.", this);
+        FadeToClear();
     }
 
     private IEnumerator InstantLoad(IStage stage)
