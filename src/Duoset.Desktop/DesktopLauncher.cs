@@ -115,6 +115,8 @@ internal static class DesktopLauncher
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
         }
         StartupScenes.Register(host, options.StartsInGame ? SceneGroups.Gameplay : SceneGroups.Menu);
+        // Asked for beside the boot scene, the splash is up a frame sooner; boot sees it coming and leaves it be.
+        host.Scenes.LoadAsync(PersistentScene.Name);
         return StartupScenes.BootSceneName;
     }
 
