@@ -44,13 +44,14 @@ public static class SceneLoaderCanvas
         label.Color = TitleColor;
         label.Alignment = Alignment.MiddleCenter;
 
-        // Both pieces show from the first frame; at the end the title goes a little before its backdrop.
+        // Both pieces show from the first frame, so covering takes no time; at the end the title goes a little
+        // before its backdrop.
         var animation = splash.AddComponent<SplashscreenAnimation>();
         animation.StartProgress = 1f;
-        animation.FadeInSequence.Add(new SequenceData(backdrop, 0f, 0.1f));
-        animation.FadeInSequence.Add(new SequenceData(title, 0f, 0.1f));
-        animation.FadeOutSequence.Add(new SequenceData(title, 0f, 0.25f));
-        animation.FadeOutSequence.Add(new SequenceData(backdrop, 0.1f, 0.3f));
+        animation.FadeInSequence.Add(new SequenceData(backdrop, 0f, 0f));
+        animation.FadeInSequence.Add(new SequenceData(title, 0f, 0f));
+        animation.FadeOutSequence.Add(new SequenceData(title, 0f, 0.2f));
+        animation.FadeOutSequence.Add(new SequenceData(backdrop, 0.05f, 0.25f));
     }
 
     private static void BuildCurtain(GameObject root)
