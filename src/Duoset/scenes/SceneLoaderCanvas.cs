@@ -3,7 +3,9 @@ using Brookmere.Duoset.SceneLoading;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
+using Engine.Tweens;
 using Engine.UI.Images;
+using Engine.UI.Theme;
 using Engine.UI.Text;
 
 namespace Brookmere.Duoset.Scenes;
@@ -13,11 +15,17 @@ public static class SceneLoaderCanvas
 {
     public const int SortOrder = 1000;
 
+    /// <summary>Pixels of the disc picture's radius; it is drawn far larger, so a big one keeps its edge smooth.</summary>
+    private const int DiscRadius = 256;
+
     /// <summary>The fade curtain's colour, a near-black that reads as a blink rather than as a screen of its own.</summary>
     public static readonly Color CurtainColor = Color.FromHex("#12171C");
 
     /// <summary>The splash's backdrop: the colour of the game table.</summary>
     public static readonly Color SplashColor = Color.FromHex("#1B2A22");
+
+    /// <summary>The circle's colour when its caller has none: the game's teal.</summary>
+    public static readonly Color CircleColor = Color.FromHex("#2F9E8F");
 
     private static readonly Color TitleColor = Color.FromHex("#F4EFE6");
 
@@ -29,6 +37,7 @@ public static class SceneLoaderCanvas
         var loader = root.AddComponent<SceneLoader>();
         BuildSplash(root);
         BuildCurtain(root);
+        BuildCircle(root);
         return loader;
     }
 
@@ -63,6 +72,26 @@ public static class SceneLoaderCanvas
         var fade = curtain.AddComponent<TransitionAnimationBlackFade>();
         fade.Duration = 0.3f;
         fade.Handlers.Add(fader);
+    }
+
+    private static void BuildCircle(GameObject root)
+    {
+        var cover = Cover(root, "Circle");
+        var disc = cover.CreateUiChild("Disc");
+        var rect = disc.Rect();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var image = disc.AddComponent<Image>();
+        var (texture, _) = PanelTextures.RoundedBox("Circle Transition Disc", DiscRadius, shadowSize: 0);
+        image.Sprite = Sprite.FromTexture(texture);
+        image.RaycastTarget = false;
+        disc.SetActive(false);
+        var circle = cover.AddComponent<TransitionAnimationCircle>();
+        circle.CircleImage = image;
+        circle.FadeInDuration = 0.6f;
+        circle.CircleEase = Ease.InQuad;
+        circle.FallbackPreset = new CircleTransitionPreset { Color = CircleColor };
     }
 
     /// <summary>A full-screen cover whose group lets its clear catcher take every pointer while the transition runs.</summary>

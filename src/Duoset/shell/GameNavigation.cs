@@ -40,7 +40,7 @@ public static class GameNavigation
         }
         if (loader.IsLoading)
         {
-            CustomDebug.Log($"{LogPrefix}A load is running; the request is refused.");
+            CustomDebug.LogWarning($"{LogPrefix}A load is running; the request is refused.");
             return false;
         }
         return true;

@@ -78,13 +78,16 @@ public sealed class SceneLoader : Component
         StartRoutine(InstantLoad(stage));
     }
 
-    /// <summary>Clears the cover of the last load; the first transition under the loader when that load had none.</summary>
+    /// <summary>Clears the cover of the last load; the circle when that load had none.</summary>
     public AnimationHandle FadeToClear()
     {
         FadeToClearStarted?.Invoke();
-        CurrentTransition ??= GetComponentInChildren<TransitionAnimationBlackFade>() ?? GetComponentInChildren<TransitionAnimation>();
+        CurrentTransition ??= GetTransition<TransitionAnimationCircle>() ?? GetTransition<TransitionAnimation>();
         return CurrentTransition?.AnimateToClear(null) ?? AnimationHandle.Invalid;
     }
+
+    /// <summary>The first transition of kind <typeparamref name="T"/> under the loader, for screens that cover themselves.</summary>
+    public T? GetTransition<T>() where T : TransitionAnimation => GetComponentInChildren<T>(includeInactive: true);
 
     protected override void Awake()
     {
@@ -129,7 +132,7 @@ public sealed class SceneLoader : Component
     {
         if (IsLoading)
         {
-            CustomDebug.Log($"{LogPrefix}{stage} was asked for while {CurrentStage} is still loading; the request is refused.", this);
+            CustomDebug.LogWarning($"{LogPrefix}{stage} was asked for while {CurrentStage} is still loading; the request is refused.", this);
             return false;
         }
         StartRoutine(new GuardedRoutine(TransitionLoad(stage, transition, preset), exception => RecoverFromBrokenLoad(stage, exception)));

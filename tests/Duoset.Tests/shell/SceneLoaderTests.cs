@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Brookmere.Duoset;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
@@ -125,6 +126,32 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
         test.RunSeconds(1f);
 
         Assert.Null(test.Host.UiEvents.Raycast(UiInput.CentreOf(catcher.Rect())));
+    }
+
+    [Fact]
+    public void TheCircleGrowsFromTheLastTouchInTheFallbackColourUntilItCoversTheFarthestCorner()
+    {
+        var circle = loader.GetTransition<TransitionAnimationCircle>()!;
+        var disc = circle.CircleImage!;
+        var touch = new Vector2(200f, 150f);
+        new UiInput(test).ClickAt(touch);
+
+        var covering = circle.AnimateToOpaque(null);
+        test.RunUntil(() => covering.IsDone, 120, "the circle to cover the screen");
+
+        var scale = disc.GetComponentInParent<Canvas>()!.ScaleFactor;
+        var screen = new Vector2(test.Host.Platform.Device.ScreenWidth, test.Host.Platform.Device.ScreenHeight);
+        Assert.Equal(SceneLoaderCanvas.CircleColor, disc.Color);
+        Assert.Equal(touch / scale, disc.Rect.AnchoredPosition);
+        Assert.True(disc.Rect.SizeDelta.X * scale / 2f >= (screen - touch).Length());
+
+        var clearing = circle.AnimateToClear(null);
+        test.RunUntil(() => clearing.IsDone, 120, "the circle to clear");
+        Assert.False(disc.GameObject.ActiveSelf);
+
+        circle.AnimateToOpaque(new CircleTransitionPreset { Color = Color.White, AnimateFromCenter = true });
+        Assert.Equal(Color.White, disc.Color);
+        Assert.Equal(disc.GetComponentInParent<Canvas>()!.Rect.Size / 2f, disc.Rect.AnchoredPosition);
     }
 
     [Fact]
