@@ -2,11 +2,11 @@ using System.Numerics;
 using Brookmere.Duoset.SceneLoading;
 using Engine.Core;
 using Engine.Scenes;
-using Engine.UI;
 using Engine.Tweens;
+using Engine.UI;
 using Engine.UI.Images;
-using Engine.UI.Theme;
 using Engine.UI.Text;
+using Engine.UI.Theme;
 
 namespace Brookmere.Duoset.Scenes;
 
