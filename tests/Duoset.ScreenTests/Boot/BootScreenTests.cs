@@ -14,7 +14,7 @@ public sealed class BootScreenTests
     private static readonly Rgba TitleInk = new(0x2F, 0x9E, 0x8F, 255);
 
     [Fact]
-    public void TheMenuShowsOnceTheSplashIsGoneAndItsPlayButtonDealsAGameThatClosingTheWindowSaves()
+    public void TheMenuShowsOnceTheSplashIsGoneAndItsPlayButtonDealsAGameThatEscapeKeepsAndClosingSaves()
     {
         using var run = new GameRun();
         // Points are pixels from the top-left of the 1280×800 window; the play button sits at 36% from the bottom.
@@ -22,6 +22,7 @@ public sealed class BootScreenTests
             3 screenshot splash.png
             230 screenshot menu.png
             240 click 640 512
+            580 key Escape
             600 screenshot game.png
             610 quit
             """);

@@ -1,9 +1,11 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.CardLayout;
+using Brookmere.Duoset.Developer;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
+using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
 using Engine.Diagnostics;
@@ -77,6 +79,25 @@ public sealed class BootTests : GameStaticsTest
         Assert.Equal(10, restarted.Test.Host.FindObjectOfType<CardSpawner>()!.CurrentCardCount);
         Assert.Equal(1, MultiplayerScoring.MatchedTuples[0]);
         Assert.DoesNotContain(restarted.Test.Host.FindObjectOfType<CardSpawner>()!.Cards, card => card.TupleID == collected);
+    }
+
+    [Fact]
+    public void AWonGameGoesBackToTheMenuOnItsOwn()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        var bot = game.Test.Host.Scenes.PersistentScene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.Configure(game.Test.Backend, players: 1, seed: 2);
+        bot.ThinkSeconds = 0.05f;
+        game.StartGame(cardCount: 4);
+
+        RealTime.RunUntil(game.Test, () => bot.Won is not null, "the game to be decided");
+        game.RunUntilMenuTakesInput();
+
+        Assert.True(bot.Won);
+
+        Assert.Equal([PersistentScene.Name, MainMenuScene.SceneName], game.LoadedScenes());
+        Assert.False(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
     }
 
     public static TheoryData<string, byte[]?, string?> DamagedStarts => new()

@@ -92,10 +92,9 @@ internal sealed class BootedGame : IDisposable
     /// <summary>Turns over both cards of the first tuple on the board and waits for them to be collected.</summary>
     public int CollectOneTuple()
     {
-        var cards = new List<CardBehaviour>();
-        Test.Host.FindObjectsOfType(cards);
+        var cards = Test.Host.FindObjectOfType<CardSpawner>()!.Cards;
         var first = cards[0];
-        var partner = cards.Find(card => card != first && card.TupleID == first.TupleID)!;
+        var partner = cards.First(card => card != first && card.TupleID == first.TupleID);
         var pointer = new UiInput(Test);
         var camera = Test.Host.FindObjectOfType<Camera>()!;
         foreach (var card in (CardBehaviour[])[first, partner])

@@ -155,6 +155,28 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     }
 
     [Fact]
+    public void TheMenuGateClearsTheCurtainOnlyOnceTheStageAndTheFirstScreensAreBothReady()
+    {
+        Assert.True(GroupA.RequestLoad());
+        test.RunFrames(1);
+        var gate = test.Host.Scenes.GetLoaded(PersistentScene.Name)!.CreateObject("Gate").AddComponent<FadeClearer>();
+        gate.OnUILoaded();
+        RunUntilLoaded();
+        test.RunSeconds(1f);
+        Assert.True(gate.SceneLoadingFinished);
+        Assert.False(curtain.IsCovering);
+
+        Load(GroupB);
+        var late = test.Host.Scenes.GetLoaded("B1")!.CreateObject("Gate").AddComponent<FadeClearer>();
+        test.RunSeconds(1f);
+        Assert.True(curtain.IsOpaque);
+
+        late.OnUILoaded();
+        test.RunSeconds(1f);
+        Assert.False(curtain.IsCovering);
+    }
+
+    [Fact]
     public void ASecondLoaderGoesAndTheFirstStaysRegistered()
     {
         var second = test.Host.Scenes.GetLoaded(PersistentScene.Name)!.CreateObject("Second").AddComponent<SceneLoader>();
