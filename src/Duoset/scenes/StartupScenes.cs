@@ -2,13 +2,14 @@ using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Engine.Core;
 using Engine.Scenes;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.Scenes;
 
 /// <summary>
 /// The scenes of the start: "Boot", which the run opens; "Persistent", with the save file, the language, the
-/// game's texts and the scene loader; and "Preload", whose hook loads the first scene group behind the splash.
+/// game's texts, the panel manager and the scene loader; and "Preload", whose hook loads the first scene group behind the splash.
 /// </summary>
 public static class StartupScenes
 {
@@ -30,6 +31,7 @@ public static class StartupScenes
         // The language is chosen before the game's own texts load, so they load in it.
         scene.CreateObject("Language Selector").AddComponent<LanguageSelector>();
         scene.CreateObject("Game Texts").AddComponent<StringTableLoader>().Table = Localization.MasterTableAddress;
+        scene.CreateObject("Panel Manager").AddComponent<PanelManager>();
         SceneLoaderCanvas.Build(scene);
     }
 }

@@ -1,12 +1,13 @@
 using Engine.Core;
 using Engine.UI;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.SceneLoading;
 
 /// <summary>
 /// A full-screen cover on the scene loader's canvas. While it covers or uncovers the screen it catches every
-/// pointer; a cover that nobody clears for <see cref="CoveredPatienceSeconds"/> is reported and cleared, so a
-/// failed load never leaves the player in front of a blank screen.
+/// pointer and the back key is ignored; a cover that nobody clears for <see cref="CoveredPatienceSeconds"/> is
+/// reported and cleared, so a failed load never leaves the player in front of a blank screen.
 /// </summary>
 public abstract class TransitionAnimation : Component, ITransition
 {
@@ -49,6 +50,7 @@ public abstract class TransitionAnimation : Component, ITransition
         clearing = false;
         coveredSince = double.NaN;
         SetBlocking(true);
+        BackButtonHandler.DisableGlobally = true;
         animationTask.Completed += onCovered;
         AnimateToOpaqueImpl(preset);
         return new AnimationHandle(animationTask);
@@ -100,6 +102,7 @@ public abstract class TransitionAnimation : Component, ITransition
         IsCovering = false;
         clearing = false;
         SetBlocking(false);
+        BackButtonHandler.DisableGlobally = false;
     }
 
     private void SetBlocking(bool blocking)
