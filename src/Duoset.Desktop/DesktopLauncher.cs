@@ -81,6 +81,7 @@ internal static class DesktopLauncher
         CardTableDemo.Register(host);
         UiSampleDemo.Register(host);
         GameplayScene.Register(host);
+        MainMenuScene.Register(host);
         if (options.Bench)
         {
             FrameBench.Attach(host, (int)Math.Min(options.Frames ?? DefaultBenchFrames, int.MaxValue), options.Msaa);
@@ -109,6 +110,10 @@ internal static class DesktopLauncher
                 return UiSampleDemo.SceneName;
             case "table":
                 return CardTableDemo.SceneName;
+        }
+        if (options.Menu)
+        {
+            return MainMenuScene.SceneName;
         }
         if (options.PlayCardSetID is { } cardSetID)
         {

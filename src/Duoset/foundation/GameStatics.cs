@@ -20,5 +20,6 @@ internal static class GameStatics
         PlayerManager.ResetForTests();
         TurnStatics.Clear();
         Oakhollow.TarnLocalization.Localization.ResetForTests();
+        UI.SharedUIData.ResetForTests();
     }
 }

@@ -50,6 +50,9 @@ public sealed record LaunchOptions
     /// <summary>How many players the bot plays with.</summary>
     public int Players { get; init; } = 1;
 
+    /// <summary>A developer start at the main menu instead of the table.</summary>
+    public bool Menu { get; init; }
+
     /// <summary>Four-sample antialiasing; on unless turned off.</summary>
     public bool Msaa { get; init; } = true;
 

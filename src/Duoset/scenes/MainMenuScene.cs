@@ -1,0 +1,57 @@
+using System.Numerics;
+using Brookmere.Duoset.DataLoading;
+using Brookmere.Duoset.UI;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Engine.UI.Theme;
+
+namespace Brookmere.Duoset.Scenes;
+
+/// <summary>
+/// The menu: the card set data with its services, the main menu's rows, a card set's detail view, the game
+/// preparation and the avatar choice, each over the one before.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string SceneName = "MainMenu";
+
+    public static void Register(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(SceneName, Build);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var widgets = new MenuWidgets(new UiTheme());
+        var pictures = new MenuPictures();
+        var camera = scene.CreateObject("Menu Camera").AddComponent<Camera>();
+        camera.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        camera.ClearColor = widgets.Palette.Backdrop;
+        BuildCardSetData(scene);
+
+        var canvas = scene.CreateUiObject("Menu Canvas");
+        canvas.AddComponent<Canvas>();
+        var navigator = canvas.AddComponent<MenuNavigator>();
+        var starter = canvas.AddComponent<GameStarter>();
+        var avatars = canvas.AddComponent<MenuAvatars>();
+        navigator.MainMenu = new MainMenuBuilder(widgets, pictures).Build(canvas);
+        navigator.DetailView = new DetailViewBuilder(widgets, pictures).Build(canvas, navigator, starter);
+        navigator.GamePreparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, navigator, starter, avatars);
+        navigator.AvatarSelection = new AvatarSelectionBuilder(widgets, pictures).Build(canvas, navigator, avatars);
+    }
+
+    /// <summary>The metadata loader and the services of the rows, on one object with their repository.</summary>
+    private static void BuildCardSetData(Scene scene)
+    {
+        var data = scene.CreateObject("Card Set Data");
+        var metadata = data.AddComponent<MetadataLoader>();
+        metadata.Sources = MetadataSources.For(scene.Host);
+        data.AddComponent<MyCollectionService>();
+        data.AddComponent<RecentlyPlayedService>();
+        data.AddComponent<WhatsNewService>();
+        data.AddComponent<CardSetDataRepository>().MetadataLoader = metadata;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Layout;
+using Engine.UI.Widgets;
+using Oakhollow.TarnLocalization;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>Builds the avatar choice: a page of avatars with arrows to turn pages, and buttons to remove the player or go back.</summary>
+public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pictures)
+{
+    private const float Inset = 64f;
+    private const float CellSize = 150f;
+
+    public AvatarSelectionPanel Build(GameObject canvas, MenuNavigator navigator, MenuAvatars avatars)
+    {
+        var (root, panel) = widgets.Modal(canvas, "Avatar Selection");
+        var selection = root.AddComponent<AvatarSelectionPanel>();
+        selection.Avatars = avatars;
+        var column = panel.AddComponent<VerticalLayoutGroup>();
+        column.Padding = Padding.Symmetric(Inset, Inset - 12f);
+        column.Spacing = 16f;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        var palette = widgets.Palette;
+
+        var title = widgets.Text(panel, "Title", 56f, palette.Text, Alignment.MiddleLeft, GameTextKeys.ChooseAvatar);
+        MenuWidgets.Size(title.GameObject, 0f, 80f);
+        var player = widgets.Text(panel, "Player Name", 36f, palette.Muted);
+        MenuWidgets.Size(player.GameObject, 0f, 52f);
+        selection.PlayerNameDisplay = player;
+
+        var gridObject = panel.CreateUiChild("Avatars");
+        var gridSize = MenuWidgets.Size(gridObject, 0f, CellSize * 2f + 24f);
+        gridSize.FlexibleHeight = 1f;
+        var grid = gridObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(CellSize, CellSize);
+        grid.Spacing = new Vector2(20f, 20f);
+        grid.ChildAlignment = Alignment.MiddleCenter;
+        var selectors = new List<AvatarSelector>(AvatarPageDisplay.DefaultItemCountPerPage);
+        for (var i = 0; i < AvatarPageDisplay.DefaultItemCountPerPage; i++)
+        {
+            selectors.Add(Selector(gridObject, $"AvatarSelector_{i:00}"));
+        }
+
+        var pages = panel.CreateUiChild("Pages");
+        MenuWidgets.Size(pages, 0f, 96f);
+        var pageDisplay = pages.AddComponent<AvatarPageDisplay>();
+        pageDisplay.Selectors = selectors;
+        var left = widgets.IconButton(pages, "Previous Page", pictures.Previous, palette.PanelAlternate, palette.Text, 88f);
+        MenuWidgets.Place(left.GameObject.Rect(), new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(88f, 88f));
+        left.OnClick.AddListener(pageDisplay.DisplayLastPage);
+        var right = widgets.IconButton(pages, "Next Page", pictures.Next, palette.PanelAlternate, palette.Text, 88f);
+        MenuWidgets.Place(right.GameObject.Rect(), new Vector2(0.7f, 0.5f), Vector2.Zero, new Vector2(88f, 88f));
+        right.OnClick.AddListener(pageDisplay.DisplayNextPage);
+        var number = widgets.Text(pages, "Page Number", 36f, palette.Text, Alignment.MiddleCenter);
+        MenuWidgets.Place(number.Rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 80f));
+        pageDisplay.LeftArrow = left.GameObject;
+        pageDisplay.RightArrow = right.GameObject;
+        pageDisplay.PageNumberDisplay = number;
+        selection.PageDisplay = pageDisplay;
+
+        var buttons = panel.CreateUiChild("Buttons");
+        MenuWidgets.Size(buttons, 0f, 104f);
+        var row = buttons.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 28f;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = true;
+        row.ChildForceExpandHeight = true;
+        var remove = widgets.Button(buttons, "Remove Player Button", GameTextKeys.RemovePlayer, palette.Accent, palette.TextOnPrimary);
+        selection.RemovePlayerButton = remove;
+        var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
+        back.OnClick.AddListener(() => navigator.Back());
+
+        root.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
+        return selection;
+    }
+
+    private static void Arrange(RectTransform panel, bool tall)
+    {
+        var size = tall ? new Vector2(1120f, 1080f) : new Vector2(1300f, 920f);
+        MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+    }
+
+    private AvatarSelector Selector(GameObject grid, string name)
+    {
+        var cell = grid.CreateUiChild(name);
+        var disc = widgets.Flat(cell, widgets.Palette.PanelAlternate);
+        var icon = MenuWidgets.Picture(cell, "Icon", null, Color.White);
+        MenuWidgets.Stretch(icon.GameObject, Padding.All(12f));
+        var button = cell.AddComponent<Button>();
+        button.TargetGraphic = disc;
+        button.Colors = Engine.UI.Theme.UiTheme.ButtonColors(Color.White);
+        var selector = cell.AddComponent<AvatarSelector>();
+        selector.IconDisplay = icon;
+        selector.Button = button;
+        return selector;
+    }
+}

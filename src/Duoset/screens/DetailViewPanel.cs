@@ -1,0 +1,141 @@
+using System.Collections;
+using Brookmere.Duoset.DataLoading;
+using Engine.Assets;
+using Engine.Core;
+using Engine.Routines;
+using Engine.UI.Images;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
+using Oakhollow.TarnLocalization;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>
+/// A card set's detail view: its title, long description and picture, an overview of its cards, and the way
+/// into a game: start playing, or continue the saved game and new game. A set not on the device shows that it
+/// must be downloaded first.
+/// </summary>
+public sealed class DetailViewPanel : MenuScreen
+{
+    private const string LogPrefix = "[Detail View Panel] ";
+
+    private AssetOperation<IReadOnlyList<CardSetDocument>>? cardSetLoad;
+    private Routine? loading;
+
+    /// <summary>Scene data.</summary>
+    public Label? TitleDisplay { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public Label? DescriptionDisplay { get; set; }
+
+    /// <summary>Scene data: shows the signature pair.</summary>
+    public Image? PictureDisplay { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public CardSetOverview? CardSetOverview { get; set; }
+
+    /// <summary>Scene data: hands out the detail-view colours at every opening.</summary>
+    public CardSetColorSetProvider? ColorSetProvider { get; set; }
+
+    /// <summary>Scene data: shown when no game of the set is saved.</summary>
+    public Button? StartPlayingButton { get; set; }
+
+    /// <summary>Scene data: shown while a game of the set is saved.</summary>
+    public Button? ContinueButton { get; set; }
+
+    /// <summary>Scene data: shown while a game of the set is saved.</summary>
+    public Button? NewGameButton { get; set; }
+
+    /// <summary>Scene data: shown for a set whose cards are not on the device.</summary>
+    public GameObject? FullCardSetNote { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public GameStarter? GameStarter { get; set; }
+
+    /// <summary>Scene data: scrolled back to the top at every opening.</summary>
+    public ScrollView? ScrollView { get; set; }
+
+    public CardSetUIData? LoadedUIData { get; private set; }
+
+    public CardSetDocument? LoadedCardSet { get; private set; }
+
+    public CardSetType LoadedCardSetType { get; private set; }
+
+    protected override void OnOpened()
+    {
+        LoadedUIData = SharedUIData.CurrentCardSetUIData;
+        if (LoadedUIData is not { } data)
+        {
+            Close();
+            return;
+        }
+        SetText(TitleDisplay, data.DisplayNameKey);
+        SetText(DescriptionDisplay, data.LongDescriptionKey);
+        if (PictureDisplay is not null)
+        {
+            PictureDisplay.Sprite = data.SignaturePicture;
+        }
+        ShowGameButtons(data.CardSetID);
+        ColorSetProvider?.ProvideColorSet();
+        if (ScrollView is not null)
+        {
+            ScrollView.NormalizedPosition = new System.Numerics.Vector2(0f, 1f);
+        }
+        loading?.Stop();
+        loading = StartRoutine(LoadCardSet(data));
+    }
+
+    protected override void OnDestroy() => ReleaseCardSet();
+
+    private void ShowGameButtons(string cardSetID)
+    {
+        var onDevice = UICardSetLoader.IsOnDevice(Host.Assets, cardSetID);
+        var saved = onDevice && DisplayBlueprintSaveData.HasSavedFreeGame(cardSetID);
+        StartPlayingButton?.GameObject.SetActive(onDevice && !saved);
+        ContinueButton?.GameObject.SetActive(saved);
+        NewGameButton?.GameObject.SetActive(saved);
+        FullCardSetNote?.SetActive(!onDevice);
+    }
+
+    private IEnumerator LoadCardSet(CardSetUIData data)
+    {
+        ReleaseCardSet();
+        CardSetOverview?.Display(null, data.CardOverviewDisplayType);
+        (cardSetLoad, LoadedCardSetType) = UICardSetLoader.StartCardSetLoading(Host.Assets, data.CardSetID);
+        if (cardSetLoad is null)
+        {
+            yield break;
+        }
+        yield return cardSetLoad;
+        if (cardSetLoad.Status != AssetStatus.Succeeded || cardSetLoad.Result is not { Count: > 0 } found)
+        {
+            CustomDebug.LogError($"{LogPrefix}Loading of card set '{data.CardSetID}' failed! {cardSetLoad.Error}", this);
+            yield break;
+        }
+        if (found.Count > 1)
+        {
+            CustomDebug.LogError($"{LogPrefix}More than 1 card set found! Taking the first.", this);
+        }
+        LoadedCardSet = found[0];
+        CardSetOverview?.Display(LoadedCardSet, data.CardOverviewDisplayType);
+    }
+
+    private void ReleaseCardSet()
+    {
+        if (cardSetLoad is { IsValid: true })
+        {
+            Host.Assets.Release(cardSetLoad);
+        }
+        cardSetLoad = null;
+        LoadedCardSet = null;
+        LoadedCardSetType = CardSetType.None;
+    }
+
+    private static void SetText(Label? label, string key)
+    {
+        if (label is not null)
+        {
+            label.Text = Localization.GetString(key) ?? "";
+        }
+    }
+}

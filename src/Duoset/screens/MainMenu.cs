@@ -1,0 +1,84 @@
+using System.Collections;
+using Brookmere.Duoset.DataLoading;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>
+/// The main menu: fills its rows once the card set data repository has its data, and again whenever the
+/// repository reloads or a screen over the menu closes, so a game just saved shows in the recently played row.
+/// </summary>
+public sealed class MainMenu : Component
+{
+    private const string LogPrefix = "[Main Menu] ";
+
+    private CardSetDataRepository? repository;
+    private Routine? reloading;
+    private bool refreshWanted;
+
+    /// <summary>Scene data: the rows' loading manager.</summary>
+    public UIDataLoadingManager? DataLoadingManager { get; set; }
+
+    /// <summary>True once the rows have been filled at least once.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>Raised whenever the rows have been filled.</summary>
+    public event Action? Loaded;
+
+    /// <summary>Fills the rows again; while a fill runs, once more after it.</summary>
+    public void Refresh()
+    {
+        if (reloading is { IsRunning: true })
+        {
+            refreshWanted = true;
+            return;
+        }
+        reloading = StartRoutine(Reload());
+    }
+
+    protected override void Start() => Services.WhenAvailable<CardSetDataRepository>(Subscribe);
+
+    protected override void OnDestroy()
+    {
+        if (repository is not null)
+        {
+            repository.DataLoaded -= Refresh;
+        }
+    }
+
+    private void Subscribe(CardSetDataRepository found)
+    {
+        if (IsDestroyed || repository == found)
+        {
+            return;
+        }
+        repository = found;
+        found.DataLoaded += Refresh;
+        if (!found.IsLoading)
+        {
+            Refresh();
+        }
+    }
+
+    private IEnumerator Reload()
+    {
+        do
+        {
+            refreshWanted = false;
+            if (DataLoadingManager is null)
+            {
+                yield break;
+            }
+            var succeeded = true;
+            yield return DataLoadingManager.LoadUIData(ok => succeeded = ok);
+            if (!succeeded)
+            {
+                CustomDebug.LogError($"{LogPrefix}Some rows could not be filled.", this);
+            }
+        }
+        while (refreshWanted);
+        IsLoaded = true;
+        Loaded?.Invoke();
+    }
+}
