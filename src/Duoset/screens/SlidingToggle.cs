@@ -22,7 +22,7 @@ public sealed class SlidingToggle : Component, IColorSetHandler
     private bool listening;
 
     /// <summary>Raised with the new value whenever it changes, but not by <see cref="SetValueWithoutNotify"/>.</summary>
-    public event Action<bool>? ValueChanged;
+    public UiEvent<bool> ValueChanged { get; } = new();
 
     public ColorID EnabledColorID { get; set; } = ColorID.Highlight01;
 
@@ -54,7 +54,7 @@ public sealed class SlidingToggle : Component, IColorSetHandler
         }
         currentState = value;
         ShowState(Duration);
-        ValueChanged?.Invoke(value);
+        ValueChanged.Invoke(value);
     }
 
     /// <summary>Stores and shows the value at once, without telling listeners.</summary>

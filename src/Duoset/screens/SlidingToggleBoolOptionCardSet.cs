@@ -31,7 +31,7 @@ public sealed class SlidingToggleBoolOptionCardSet : Component
         // A panel initialises its options at every opening; the listener must be added once.
         if (!listening)
         {
-            toggle.ValueChanged += SetSavedValue;
+            toggle.ValueChanged.AddListener(SetSavedValue);
             listening = true;
         }
     }
@@ -42,7 +42,7 @@ public sealed class SlidingToggleBoolOptionCardSet : Component
     {
         if (listening && slidingToggle is not null)
         {
-            slidingToggle.ValueChanged -= SetSavedValue;
+            slidingToggle.ValueChanged.RemoveListener(SetSavedValue);
         }
     }
 

@@ -1,0 +1,134 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Brookmere.Duoset;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.Scenes;
+using Brookmere.Duoset.UI;
+using Duoset.Tests.Content;
+using Engine.Testing;
+
+namespace Duoset.Tests.Screens;
+
+/// <summary>
+/// The real menu scene, headless, over a small shipped content folder: the metadata lists a playable set, a set
+/// whose display data names a picture that is not there, and a set without display data; avatars to choose from.
+/// The gameplay scene is registered too, so games can be started from the menu.
+/// </summary>
+internal sealed class MenuTable : IDisposable
+{
+    public const string Tiles = "cardset.tiles.00003.0";
+    public const string NoPicture = "cardset.nopicture.00004.0";
+    public const string NoDisplayData = "cardset.nodata.00005.0";
+    public const int TupleCount = 12;
+    public const int AvatarCount = 14;
+
+    public static readonly int[] TilesCardCounts = [8, 12, 24];
+
+    private static readonly Lazy<ShippedContentFolder> Content = new(BuildContent);
+
+    public MenuTable(string? dataDirectory = null)
+    {
+        Test = new TestHost(dataDirectory, configure: options => options with { ShippedContentDirectory = Content.Value.Path });
+        CustomDebug.Target = Test.Host.Log;
+        Test.Host.Scenes.PersistentScene.CreateObject("Save Manager").AddComponent<SaveManager>();
+        MainMenuScene.Register(Test.Host);
+        GameplayScene.Register(Test.Host);
+        Pointer = new UiInput(Test);
+    }
+
+    public TestHost Test { get; }
+
+    public UiInput Pointer { get; }
+
+    public MenuNavigator Navigator => Test.Host.FindObjectOfType<MenuNavigator>()!;
+
+    public MainMenu Menu => Navigator.MainMenu!;
+
+    public T Find<T>()
+        where T : Engine.Core.Component => Test.Host.FindObjectOfType<T>(includeInactive: true)!;
+
+    /// <summary>Loads the menu and runs until its rows are filled and the avatars are in.</summary>
+    public void OpenMenu()
+    {
+        Test.Host.Scenes.LoadAsync(MainMenuScene.SceneName, Engine.Scenes.LoadSceneMode.Single);
+        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<MenuNavigator>() is { MainMenu.IsLoaded: true } navigator
+            && Find<MenuAvatars>().Players is not null, "the menu to fill its rows");
+        Test.RunFrames(3);
+    }
+
+    /// <summary>Presses the first tile of the row and waits for the detail view's overview.</summary>
+    public void OpenDetailView<TRow>()
+        where TRow : Engine.Core.Component, IDisplayRow
+    {
+        var tile = Find<TRow>().ContentParent!.GetComponentInChildren<CardSetScreenTrigger>()!.GameObject;
+        Pointer.Click(tile.GetComponent<Engine.UI.Widgets.Button>()!);
+        RealTime.RunUntil(Test, () => Navigator.DetailView is { IsOpen: true, LoadedCardSet: not null }, "the detail view to load its card set");
+        Test.RunFrames(3);
+    }
+
+    /// <summary>Runs until the gameplay scene has dealt and every card has landed.</summary>
+    public void WaitForTable()
+    {
+        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager, "the table to be set");
+        Test.RunSeconds(3f);
+    }
+
+    public CardSpawner Spawner => Test.Host.FindObjectOfType<CardSpawner>()!;
+
+    public void Dispose() => Test.Dispose();
+
+    private static ShippedContentFolder BuildContent()
+    {
+        var folder = new ShippedContentFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
+        var tuples = new JsonArray();
+        for (var tuple = 0; tuple < TupleCount; tuple++)
+        {
+            var motif = $"{Tiles}_tile{tuple}";
+            folder.Add(Tiles, motif, "texture", $"motifs/tile{tuple}.png", ShippedContentFolder.Png());
+            var card = new JsonObject { ["kind"] = "image", ["motif"] = motif, ["displayNameKey"] = $"tiles.tile{tuple}" };
+            tuples.Add(new JsonObject { ["cards"] = new JsonArray(card.DeepClone(), card.DeepClone()) });
+        }
+        var document = new JsonObject { ["cardSize"] = 2, ["backside"] = $"{Tiles}_back", ["tuples"] = tuples };
+        folder
+            .Add(Tiles, $"{Tiles}_CardSet", "cardset", "cardset.json", Json(document), CardSetLoader.CardSetLabel)
+            .Add(Tiles, $"{Tiles}_back", "texture", "back.png", ShippedContentFolder.Png())
+            .Add(Tiles, $"{Tiles}_signature", "texture", "signature.png", ShippedContentFolder.Png(), "PreviewCardSet")
+            .Add(Tiles, $"{Tiles}_feature", "texture", "feature.png", ShippedContentFolder.Png())
+            .Add(Tiles, Tiles, "json", "display-data.json", Json(DisplayData(Tiles, $"{Tiles}_signature", TilesCardCounts)))
+            .Add(NoPicture, NoPicture, "json", "display-data.json", Json(DisplayData(NoPicture, $"{NoPicture}_signature", [16])))
+            .Add(NoDisplayData, $"{NoDisplayData}_back", "texture", "back.png", ShippedContentFolder.Png())
+            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav());
+        var avatars = new JsonArray();
+        for (var i = 0; i < AvatarCount; i++)
+        {
+            var key = $"duoset-avatars_face{i:00}";
+            folder.Add("duoset-avatars", key, "texture", $"face{i:00}.png", ShippedContentFolder.Png());
+            avatars.Add(new JsonObject { ["id"] = $"face{i:00}", ["iconSmall"] = key, ["iconLarge"] = key });
+        }
+        folder.Add("duoset-avatars", "duoset-avatars_AvatarCollection", "avatarcollection", "avatars.json", Json(new JsonObject { ["avatars"] = avatars }), "AvatarCollection");
+        folder.WriteCatalog();
+        var metadata = new JsonObject
+        {
+            ["cardSets"] = new JsonArray(
+                new JsonObject { ["id"] = Tiles, ["releaseStartDate"] = "2024-01-01T00:00:00Z" },
+                new JsonObject { ["id"] = NoPicture },
+                new JsonObject { ["id"] = NoDisplayData }),
+        };
+        File.WriteAllText(Path.Join(folder.Path, "duoset-metadata.json"), metadata.ToJsonString());
+        return folder;
+    }
+
+    private static JsonObject DisplayData(string id, string signature, int[] cardCounts) => new()
+    {
+        ["displayNameKey"] = $"{id}-StringTable.Name",
+        ["longDescriptionKey"] = $"{id}-StringTable.LongDescription",
+        ["signatureCardPairImage"] = signature,
+        ["featureImage"] = signature.Replace("signature", "feature", StringComparison.Ordinal),
+        ["cardOverviewDisplayType"] = "UniqueCards",
+        ["cardCounts"] = new JsonArray([.. cardCounts.Select(count => JsonValue.Create(count))]),
+    };
+
+    private static byte[] Json(JsonNode node) => Encoding.UTF8.GetBytes(node.ToJsonString());
+}
