@@ -21,5 +21,7 @@ internal static class GameStatics
         TurnStatics.Clear();
         Oakhollow.TarnLocalization.Localization.ResetForTests();
         UI.SharedUIData.ResetForTests();
+        Oakhollow.Panelwise.PanelManager.ResetForTests();
+        Oakhollow.Panelwise.BackButtonHandler.DisableGlobally = false;
     }
 }

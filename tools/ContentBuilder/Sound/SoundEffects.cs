@@ -3,7 +3,7 @@ using Engine.Audio;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The game's interface and card sounds: flips, dealing, landing, match, mismatch, click and the win jingle, as WAV assets.</summary>
+/// <summary>The game's interface and card sounds: flips, dealing, landing, match, mismatch, click, panels opening and closing and the win jingle, as WAV assets.</summary>
 public static class SoundEffects
 {
     public static IReadOnlyList<GeneratedAsset> All() =>
@@ -15,6 +15,8 @@ public static class SoundEffects
         Encode("match-chime", MatchChime()),
         Encode("mismatch-thud", MismatchThud()),
         Encode("button-click", ButtonClick()),
+        Encode("panel-open", PanelOpen()),
+        Encode("panel-close", PanelClose()),
         Encode("win-jingle", WinJingle()),
     ];
 
@@ -85,6 +87,26 @@ public static class SoundEffects
         var buffer = Synth.Buffer(0.07f);
         Synth.AddNoise(buffer, 0f, 0.02f, _ => 3500f, 3f, Envelope.Strike(0.0005f, 0.004f), 103);
         Synth.AddTone(buffer, 0f, 0.07f, _ => 1800f, Envelope.Strike(0.001f, 0.012f), [new(1f, 0.6f)]);
+        return buffer;
+    }
+
+    /// <summary>A soft breath of air rising under two quick notes going up: a screen or pop-up comes in.</summary>
+    public static float[] PanelOpen()
+    {
+        var buffer = Synth.Buffer(0.28f);
+        Synth.AddNoise(buffer, 0f, 0.16f, t => 1200f + 4000f * t, 1.8f, Envelope.Swell(0.06f, 0.02f, 0.08f), 108);
+        Synth.AddTone(buffer, 0.03f, 0.2f, _ => Synth.Note(7), Envelope.Strike(0.004f, 0.05f), [new(1f, 0.35f), new(2f, 0.08f)]);
+        Synth.AddTone(buffer, 0.08f, 0.2f, _ => Synth.Note(14), Envelope.Strike(0.004f, 0.06f), [new(1f, 0.3f), new(2f, 0.06f)]);
+        return buffer;
+    }
+
+    /// <summary>The open sound turned round: air falling away under two notes going down.</summary>
+    public static float[] PanelClose()
+    {
+        var buffer = Synth.Buffer(0.26f);
+        Synth.AddNoise(buffer, 0f, 0.15f, t => 4800f - 3600f * t, 1.8f, Envelope.Swell(0.03f, 0.02f, 0.09f), 109);
+        Synth.AddTone(buffer, 0.02f, 0.2f, _ => Synth.Note(12), Envelope.Strike(0.004f, 0.05f), [new(1f, 0.3f), new(2f, 0.06f)]);
+        Synth.AddTone(buffer, 0.07f, 0.18f, _ => Synth.Note(5), Envelope.Strike(0.004f, 0.05f), [new(1f, 0.32f), new(2f, 0.07f)]);
         return buffer;
     }
 
