@@ -12,7 +12,6 @@ using Engine.Diagnostics;
 using Engine.Headless;
 using Engine.RaylibBackend;
 using Oakhollow;
-using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.Desktop;
 
@@ -65,20 +64,6 @@ internal static class DesktopLauncher
             raylib.Log = host.Log;
         }
         WireGameStatics(host, quietAfterStartUp: options.LogLevel is null && !options.Autoplay);
-        // The save file lives for the whole run; it is written on focus loss and at quit.
-        var saveManager = host.Scenes.PersistentScene.CreateObject("Save Manager");
-        saveManager.AddComponent<SaveManager>();
-        if (options.Demo is null && options.SaveStressCount is null)
-        {
-            // The language is chosen before the game's own texts load, so they load in it.
-            host.Scenes.PersistentScene.CreateObject("Language Selector").AddComponent<LanguageSelector>();
-            host.Scenes.PersistentScene.CreateObject("Game Texts").AddComponent<StringTableLoader>().Table = Localization.MasterTableAddress;
-        }
-        if (options.SaveStressCount is { } saves)
-        {
-            SaveStress.Attach(saveManager, saves);
-        }
-        CardTableDemo.Register(host);
         UiSampleDemo.Register(host);
         GameplayScene.Register(host);
         MainMenuScene.Register(host);
@@ -86,13 +71,17 @@ internal static class DesktopLauncher
         {
             FrameBench.Attach(host, (int)Math.Min(options.Frames ?? DefaultBenchFrames, int.MaxValue), options.Msaa);
         }
+        if (options.BenchStartup)
+        {
+            StartupBench.Attach(host);
+        }
         if (options.Autoplay && host.Backend is IPointerInjector pointer)
         {
             var bot = host.Scenes.PersistentScene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
             bot.Configure(pointer, options.Players, options.Seed ?? 0);
             bot.QuitWhenDecided = true;
         }
-        host.Scenes.LoadAsync(FirstScene(options));
+        host.Scenes.LoadAsync(FirstScene(host, options));
         host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } screenshot)
         {
@@ -101,19 +90,21 @@ internal static class DesktopLauncher
         return 0;
     }
 
-    /// <summary>A demo when one is asked for; otherwise the table, with the asked-for game or the fallback one.</summary>
-    private static string FirstScene(LaunchOptions options)
+    /// <summary>
+    /// The UI demo or the save check when asked for; otherwise the boot, which opens the main menu, or the game
+    /// the command line asks for through the scene loader.
+    /// </summary>
+    private static string FirstScene(EngineHost host, LaunchOptions options)
     {
-        switch (options.Demo)
+        if (options.SaveStressCount is { } saves)
         {
-            case "ui":
-                return UiSampleDemo.SceneName;
-            case "table":
-                return CardTableDemo.SceneName;
+            var saveManager = host.Scenes.PersistentScene.CreateObject("Save Manager");
+            saveManager.AddComponent<SaveManager>();
+            SaveStress.Attach(saveManager, saves);
         }
-        if (options.Menu)
+        if (options.Demo is not null || options.SaveStressCount is not null)
         {
-            return MainMenuScene.SceneName;
+            return UiSampleDemo.SceneName;
         }
         if (options.PlayCardSetID is { } cardSetID)
         {
@@ -123,7 +114,10 @@ internal static class DesktopLauncher
         {
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
         }
-        return GameplayScene.SceneName;
+        StartupScenes.Register(host, options.StartsInGame ? SceneGroups.Gameplay : SceneGroups.Menu);
+        // Asked for beside the boot scene, the splash is up a frame sooner; boot sees it coming and leaves it be.
+        host.Scenes.LoadAsync(PersistentScene.Name);
+        return StartupScenes.BootSceneName;
     }
 
     private static IBackend CreateBackend(LaunchOptions options, InputScript? script)

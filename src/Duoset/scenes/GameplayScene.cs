@@ -3,6 +3,7 @@ using Brookmere.Duoset.CardLayout;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.Input;
 using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.ScoreSystem;
 using Brookmere.Duoset.UI;
 using Engine.Core;
@@ -143,6 +144,7 @@ public static class GameplayScene
         machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>().GameStarted = gameStarted;
         machineObject.CreateChild("Multiplayer Scoring").AddComponent<MultiplayerScoring>().Spawner = spawner;
         machineObject.CreateChild("Setup Complete").AddComponent<SetupCompleteState>();
+        machineObject.CreateChild("Clear Transition").AddComponent<ClearTransitionState>();
 
         var turnsObject = machineObject.CreateChild("Turn Manager");
         var turns = turnsObject.AddComponent<TurnManager>();
@@ -152,6 +154,7 @@ public static class GameplayScene
         turns.GameplayInputMap = input.Gameplay;
         turns.GameStarted = gameStarted;
         turns.GameEnded = new GameEvent { Description = "A won game has finished its last collect." };
+        machineObject.AddComponent<ReturnToMenuAfterGame>().GameEnded = turns.GameEnded;
         turns.PlayerTurnEnded = new GameEvent();
         turns.ActivePlayerChanged = activePlayerChanged;
         turns.PlayerPrefab = PlayerTurnTemplate.Build(turnsObject, input.Gameplay, BuildCollect(scene, layouter, hud, sounds), cardsMatched);

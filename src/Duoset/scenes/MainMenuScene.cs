@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brookmere.Duoset.DataLoading;
+using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.UI;
 using Engine.Core;
 using Engine.Rendering;
@@ -21,6 +22,7 @@ public static class MainMenuScene
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Scenes.Register(SceneName, Build);
+        host.Scenes.PersistentScene.CreateObject("Gameplay Back Key").AddComponent<GameplayBackKey>();
     }
 
     private static void Build(Scene scene)
@@ -41,6 +43,12 @@ public static class MainMenuScene
         navigator.DetailView = new DetailViewBuilder(widgets, pictures).Build(canvas, navigator, starter);
         navigator.GamePreparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, navigator, starter, avatars);
         navigator.AvatarSelection = new AvatarSelectionBuilder(widgets, pictures).Build(canvas, navigator, avatars);
+        if (Services.TryGet<SceneLoader>(out _))
+        {
+            // The start-up cover clears once the rows are filled.
+            var clearer = canvas.AddComponent<FadeClearer>();
+            navigator.MainMenu.Loaded += clearer.OnUILoaded;
+        }
     }
 
     /// <summary>The metadata loader and the services of the rows, on one object with their repository.</summary>

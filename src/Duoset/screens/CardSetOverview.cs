@@ -67,7 +67,7 @@ public sealed class CardSetOverview : Component
         display.SetActive(true);
         if (display.GetComponent<OverviewCard>()?.NameDisplay is { } name)
         {
-            name.Text = Localization.GetString(card.DisplayNameKey) ?? "";
+            name.Text = MenuText.Of(card.DisplayNameKey);
         }
         displayInstances.Add(display);
         pictureLoads.Add(Host.Assets.Load<Texture>(card.Motif ?? ""));

@@ -135,7 +135,7 @@ public sealed class DetailViewPanel : MenuScreen
     {
         if (label is not null)
         {
-            label.Text = Localization.GetString(key) ?? "";
+            label.Text = MenuText.Of(key);
         }
     }
 }

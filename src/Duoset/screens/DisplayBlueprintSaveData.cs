@@ -47,7 +47,7 @@ public sealed class DisplayBlueprintSaveData : Component
     {
         if (NameDisplay is not null && data is not null)
         {
-            NameDisplay.Text = Localization.GetString(data.DisplayNameKey) ?? data.CardSetID;
+            NameDisplay.Text = MenuText.Of(data.DisplayNameKey, data.CardSetID);
         }
     }
 }

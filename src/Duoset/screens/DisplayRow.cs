@@ -83,7 +83,7 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
         foreach (var data in list)
         {
             var tile = DisplayBlueprint.Instantiate(ContentParent.Transform);
-            tile.Name = "Display-" + (Oakhollow.TarnLocalization.Localization.GetString(data.DisplayNameKey) ?? data.CardSetID);
+            tile.Name = "Display-" + MenuText.Of(data.DisplayNameKey, data.CardSetID);
             tile.SetActive(true);
             tiles.Add(tile);
             AdjustDisplayInstance(tile, data);

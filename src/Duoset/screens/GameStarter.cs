@@ -1,5 +1,6 @@
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
 using Engine.Core;
 using Engine.Scenes;
@@ -11,11 +12,17 @@ public sealed class GameStarter : Component
 {
     private const string LogPrefix = "[Game Starter] ";
 
+    /// <summary>Registers the game and loads the gameplay scenes through the scene loader; without a loader (a bare menu scene) it loads the gameplay scene itself.</summary>
     public void LoadGameStage(SessionInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
+        if (Services.TryGet<SceneLoader>(out _))
+        {
+            GameNavigation.StartGame(info);
+            return;
+        }
         Services.Register(info);
-        LoadGameplayScene();
+        Host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
     }
 
     /// <summary>Resumes the saved free game of the current card set; false, logged, when there is none to resume.</summary>
@@ -31,7 +38,4 @@ public sealed class GameStarter : Component
         LoadGameStage(SessionInfo.Create(data.CardSetID, saved.OriginalCardCount, loadFromDisk: true, saved.DigitalAssistEnabled));
         return true;
     }
-
-    /// <summary>The one place the menu leaves for a game.</summary>
-    private void LoadGameplayScene() => Host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
 }

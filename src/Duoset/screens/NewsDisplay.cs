@@ -76,11 +76,11 @@ public sealed class NewsDisplay : Component
         }
         if (TitleDisplay is not null)
         {
-            TitleDisplay.Text = Localization.GetString(data.DisplayNameKey) ?? data.CardSetID;
+            TitleDisplay.Text = MenuText.Of(data.DisplayNameKey, data.CardSetID);
         }
         if (DescriptionDisplay is not null)
         {
-            DescriptionDisplay.Text = Localization.GetString(data.ShortDescriptionKey) ?? "";
+            DescriptionDisplay.Text = MenuText.Of(data.ShortDescriptionKey);
         }
         if (ContentDisplay is not null)
         {

@@ -23,7 +23,7 @@ public sealed record LaunchOptions
     /// <summary>The folder of the content shipped with the game; null means the "content" folder next to the executable.</summary>
     public string? ContentDirectory { get; init; }
 
-    /// <summary>A developer's demo scene to show instead of the game: "table" or "ui"; null plays the game.</summary>
+    /// <summary>A developer's demo scene to show instead of the game: "ui"; null plays the game.</summary>
     public string? Demo { get; init; }
 
     /// <summary>A file of timed clicks, key presses and screenshots to play over the real input.</summary>
@@ -41,6 +41,9 @@ public sealed record LaunchOptions
     /// <summary>The card count of that game (or of the bench board).</summary>
     public int? CardCount { get; init; }
 
+    /// <summary>Times the start-up to the first frame of a main menu that takes input, prints it and quits.</summary>
+    public bool BenchStartup { get; init; }
+
     /// <summary>Plays a scripted game and prints its frame costs instead of playing for a person.</summary>
     public bool Bench { get; init; }
 
@@ -50,11 +53,11 @@ public sealed record LaunchOptions
     /// <summary>How many players the bot plays with.</summary>
     public int Players { get; init; } = 1;
 
-    /// <summary>A developer start at the main menu instead of the table.</summary>
-    public bool Menu { get; init; }
-
     /// <summary>Four-sample antialiasing; on unless turned off.</summary>
     public bool Msaa { get; init; } = true;
+
+    /// <summary>True when the run goes straight into a game instead of the main menu.</summary>
+    public bool StartsInGame => PlayCardSetID is not null || CardCount is not null || Bench || Autoplay;
 
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
     public string ResolveDataDirectory() =>

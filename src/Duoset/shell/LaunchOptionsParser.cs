@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1] [--autoplay [--players N]] [--menu]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--bench-startup] [--msaa 0|1] [--autoplay [--players N]]";
 
     /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
     private const int MaxCards = 256;
@@ -23,13 +23,13 @@ public static class LaunchOptionsParser
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
-            if (option is "--headless" or "--bench" or "--autoplay" or "--menu")
+            if (option is "--headless" or "--bench" or "--bench-startup" or "--autoplay")
             {
                 options = option switch
                 {
                     "--bench" => options with { Bench = true },
+                    "--bench-startup" => options with { BenchStartup = true },
                     "--autoplay" => options with { Autoplay = true },
-                    "--menu" => options with { Menu = true },
                     _ => options with { Headless = true },
                 };
                 continue;
@@ -78,7 +78,7 @@ public static class LaunchOptionsParser
             case "--content-dir":
                 options = options with { ContentDirectory = value };
                 return true;
-            case "--demo" when value is "table" or "ui":
+            case "--demo" when value is "ui":
                 options = options with { Demo = value };
                 return true;
             case "--script":

@@ -21,7 +21,7 @@ public sealed class SaveCrashTests
         var lastSaved = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            using var game = DesktopGame.Start("--headless", "--demo", "table", "--data-dir", directory.Path, "--save-stress", "1000000");
+            using var game = DesktopGame.Start("--headless", "--demo", "ui", "--data-dir", directory.Path, "--save-stress", "1000000");
             var errors = game.StandardError.ReadToEndAsync();
             var firstLine = await game.StandardOutput.ReadLineAsync().WaitAsync(Patience) ?? "";
             Assert.Equal($"saved {lastSaved + 1}", firstLine);

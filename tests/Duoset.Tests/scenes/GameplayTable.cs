@@ -90,9 +90,12 @@ internal sealed class GameplayTable : IDisposable
     }
 
     /// <summary>The saved identity in every cell of the grid, row by row, "-" for an empty cell.</summary>
-    public List<string> BoardByCell()
+    public List<string> BoardByCell() => BoardByCell(Layouter);
+
+    /// <inheritdoc cref="BoardByCell()"/>
+    public static List<string> BoardByCell(CardLayouter layouter)
     {
-        var grid = Layouter.LayoutedCards!;
+        var grid = layouter.LayoutedCards!;
         var cells = new List<string>();
         for (var y = 0; y < grid.GetLength(1); y++)
         {
@@ -110,6 +113,13 @@ internal sealed class GameplayTable : IDisposable
     {
         var folder = new ShippedContentFolder();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
+        AddTiles(folder).WriteCatalog();
+        return folder;
+    }
+
+    /// <summary>Adds the picture set of <see cref="TupleCount"/> tuples and the dealing sound to <paramref name="folder"/>.</summary>
+    public static ShippedContentFolder AddTiles(ShippedContentFolder folder)
+    {
         var tuples = new JsonArray();
         for (var tuple = 0; tuple < TupleCount; tuple++)
         {
@@ -119,11 +129,9 @@ internal sealed class GameplayTable : IDisposable
             tuples.Add(new JsonObject { ["cards"] = new JsonArray(card.DeepClone(), card.DeepClone()) });
         }
         var document = new JsonObject { ["cardSize"] = 2, ["backside"] = $"{Tiles}_back", ["tuples"] = tuples };
-        folder
+        return folder
             .Add(Tiles, $"{Tiles}_CardSet", "cardset", "cardset.json", Encoding.UTF8.GetBytes(document.ToJsonString()), CardSetLoader.CardSetLabel)
             .Add(Tiles, $"{Tiles}_back", "texture", "back.png", ShippedContentFolder.Png())
-            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav())
-            .WriteCatalog();
-        return folder;
+            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav());
     }
 }

@@ -6,6 +6,7 @@ using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.Scenes;
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Content;
+using Duoset.Tests.Scenes;
 using Engine.Testing;
 
 namespace Duoset.Tests.Screens;
@@ -17,10 +18,10 @@ namespace Duoset.Tests.Screens;
 /// </summary>
 internal sealed class MenuTable : IDisposable
 {
-    public const string Tiles = "cardset.tiles.00003.0";
+    public const string Tiles = GameplayTable.Tiles;
     public const string NoPicture = "cardset.nopicture.00004.0";
     public const string NoDisplayData = "cardset.nodata.00005.0";
-    public const int TupleCount = 12;
+    public const int TupleCount = GameplayTable.TupleCount;
     public const int AvatarCount = 14;
 
     public static readonly int[] TilesCardCounts = [8, 12, 24];
@@ -78,28 +79,25 @@ internal sealed class MenuTable : IDisposable
 
     public void Dispose() => Test.Dispose();
 
-    private static ShippedContentFolder BuildContent()
+    /// <summary>
+    /// Adds the menu's content to <paramref name="folder"/>: the playable tiles with display data, avatars and the
+    /// metadata; with <paramref name="brokenSets"/> also the two sets that must be left out of the rows.
+    /// </summary>
+    public static ShippedContentFolder AddMenuContent(ShippedContentFolder folder, bool brokenSets)
     {
-        var folder = new ShippedContentFolder();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
-        var tuples = new JsonArray();
-        for (var tuple = 0; tuple < TupleCount; tuple++)
-        {
-            var motif = $"{Tiles}_tile{tuple}";
-            folder.Add(Tiles, motif, "texture", $"motifs/tile{tuple}.png", ShippedContentFolder.Png());
-            var card = new JsonObject { ["kind"] = "image", ["motif"] = motif, ["displayNameKey"] = $"tiles.tile{tuple}" };
-            tuples.Add(new JsonObject { ["cards"] = new JsonArray(card.DeepClone(), card.DeepClone()) });
-        }
-        var document = new JsonObject { ["cardSize"] = 2, ["backside"] = $"{Tiles}_back", ["tuples"] = tuples };
-        folder
-            .Add(Tiles, $"{Tiles}_CardSet", "cardset", "cardset.json", Json(document), CardSetLoader.CardSetLabel)
-            .Add(Tiles, $"{Tiles}_back", "texture", "back.png", ShippedContentFolder.Png())
+        GameplayTable.AddTiles(folder)
             .Add(Tiles, $"{Tiles}_signature", "texture", "signature.png", ShippedContentFolder.Png(), "PreviewCardSet")
             .Add(Tiles, $"{Tiles}_feature", "texture", "feature.png", ShippedContentFolder.Png())
-            .Add(Tiles, Tiles, "json", "display-data.json", Json(DisplayData(Tiles, $"{Tiles}_signature", TilesCardCounts)))
-            .Add(NoPicture, NoPicture, "json", "display-data.json", Json(DisplayData(NoPicture, $"{NoPicture}_signature", [16])))
-            .Add(NoDisplayData, $"{NoDisplayData}_back", "texture", "back.png", ShippedContentFolder.Png())
-            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav());
+            .Add(Tiles, Tiles, "json", "display-data.json", Json(DisplayData(Tiles, $"{Tiles}_signature", TilesCardCounts)));
+        var listed = new JsonArray(new JsonObject { ["id"] = Tiles, ["releaseStartDate"] = "2024-01-01T00:00:00Z" });
+        if (brokenSets)
+        {
+            folder
+                .Add(NoPicture, NoPicture, "json", "display-data.json", Json(DisplayData(NoPicture, $"{NoPicture}_signature", [16])))
+                .Add(NoDisplayData, $"{NoDisplayData}_back", "texture", "back.png", ShippedContentFolder.Png());
+            listed.Add(new JsonObject { ["id"] = NoPicture });
+            listed.Add(new JsonObject { ["id"] = NoDisplayData });
+        }
         var avatars = new JsonArray();
         for (var i = 0; i < AvatarCount; i++)
         {
@@ -108,15 +106,15 @@ internal sealed class MenuTable : IDisposable
             avatars.Add(new JsonObject { ["id"] = $"face{i:00}", ["iconSmall"] = key, ["iconLarge"] = key });
         }
         folder.Add("duoset-avatars", "duoset-avatars_AvatarCollection", "avatarcollection", "avatars.json", Json(new JsonObject { ["avatars"] = avatars }), "AvatarCollection");
-        folder.WriteCatalog();
-        var metadata = new JsonObject
-        {
-            ["cardSets"] = new JsonArray(
-                new JsonObject { ["id"] = Tiles, ["releaseStartDate"] = "2024-01-01T00:00:00Z" },
-                new JsonObject { ["id"] = NoPicture },
-                new JsonObject { ["id"] = NoDisplayData }),
-        };
-        File.WriteAllText(Path.Join(folder.Path, "duoset-metadata.json"), metadata.ToJsonString());
+        File.WriteAllText(Path.Join(folder.Path, "duoset-metadata.json"), new JsonObject { ["cardSets"] = listed }.ToJsonString());
+        return folder;
+    }
+
+    private static ShippedContentFolder BuildContent()
+    {
+        var folder = new ShippedContentFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Dispose();
+        AddMenuContent(folder, brokenSets: true).WriteCatalog();
         return folder;
     }
 

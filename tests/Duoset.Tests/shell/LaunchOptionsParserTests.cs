@@ -9,7 +9,7 @@ public sealed class LaunchOptionsParserTests
     public void ReadsEveryOption()
     {
         Assert.True(LaunchOptionsParser.TryParse(
-            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500", "--play", "cardset.ocean.10006.0", "--cards", "48", "--bench", "--msaa", "0", "--autoplay", "--players", "3"],
+            ["--data-dir", "/tmp/d", "--headless", "--frames", "30", "--screenshot", "shot.png", "--seed", "-7", "--script", "run.txt", "--content-host", "http://127.0.0.1:8765", "--content-dir", "content/shipped", "--log-level", "Info", "--save-stress", "500", "--play", "cardset.ocean.10006.0", "--cards", "48", "--bench", "--bench-startup", "--demo", "ui", "--msaa", "0", "--autoplay", "--players", "3"],
             out var options, out var error), error);
         Assert.Equal(new LaunchOptions
         {
@@ -26,6 +26,8 @@ public sealed class LaunchOptionsParserTests
             PlayCardSetID = "cardset.ocean.10006.0",
             CardCount = 48,
             Bench = true,
+            BenchStartup = true,
+            Demo = "ui",
             Msaa = false,
             Autoplay = true,
             Players = 3,
@@ -45,6 +47,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--play cardset.ocean.10006.0", "--play needs --cards N")]
     [InlineData("--cards 0", "--cards does not take '0'")]
     [InlineData("--cards 100000", "--cards does not take '100000'")]
+    [InlineData("--demo table", "--demo does not take 'table'")]
     [InlineData("--msaa 4", "--msaa does not take '4'")]
     [InlineData("--players 0", "--players does not take '0'")]
     [InlineData("--players 7", "--players does not take '7'")]
@@ -52,6 +55,19 @@ public sealed class LaunchOptionsParserTests
     {
         Assert.False(LaunchOptionsParser.TryParse(commandLine.Split(' '), out _, out var error));
         Assert.Equal(expected, error);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--seed 3 --bench-startup", false)]
+    [InlineData("--play cardset.ocean.10006.0 --cards 8", true)]
+    [InlineData("--cards 8", true)]
+    [InlineData("--bench", true)]
+    [InlineData("--autoplay", true)]
+    public void OnlyTheOptionsThatAskForAGameSkipTheMainMenu(string commandLine, bool startsInGame)
+    {
+        Assert.True(LaunchOptionsParser.TryParse(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var options, out var error), error);
+        Assert.Equal(startsInGame, options.StartsInGame);
     }
 
     [Fact]

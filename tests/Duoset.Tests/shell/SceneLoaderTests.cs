@@ -1,0 +1,171 @@
+using System.Collections;
+using Brookmere.Duoset;
+using Brookmere.Duoset.SceneLoading;
+using Brookmere.Duoset.Scenes;
+using Duoset.Tests.Foundation;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Testing;
+using Engine.UI;
+
+namespace Duoset.Tests.Shell;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
+{
+    private static readonly SceneGroup GroupA = new("A", ["A1", "A2"], typeof(TransitionAnimationBlackFade));
+    private static readonly SceneGroup GroupB = new("B", ["B1"], typeof(TransitionAnimationBlackFade));
+
+    private readonly TestHost test;
+    private readonly SceneLoader loader;
+    private readonly TransitionAnimationBlackFade curtain;
+
+    public SceneLoaderTests()
+    {
+        test = new TestHost(exceptionPolicy: ExceptionPolicy.Log);
+        CustomDebug.Target = test.Host.Log;
+        foreach (var name in (string[])["A1", "A2", "B1"])
+        {
+            test.Host.Scenes.Register(name, static _ => { });
+        }
+        test.LoadScene(PersistentScene.Name, static scene => SceneLoaderCanvas.Build(scene));
+        loader = Services.Get<SceneLoader>();
+        curtain = test.Host.FindObjectOfType<TransitionAnimationBlackFade>()!;
+    }
+
+    [Fact]
+    public void TheCurtainStartsInTheCallThatAsksForTheLoadAndNothingIsUnloadedBeforeItIsOpaque()
+    {
+        Load(GroupA);
+        curtain.AnimateToClear(null);
+        test.RunSeconds(1f);
+
+        Assert.True(GroupB.RequestLoad());
+
+        Assert.True(curtain.IsCovering);
+        Assert.True(loader.IsLoading);
+        var unloadedWhileCovering = new List<float>();
+        test.Host.Scenes.Unloaded += _ => unloadedWhileCovering.Add(curtain.Progress);
+        RunUntilLoaded();
+        Assert.Equal([1f, 1f, 1f], unloadedWhileCovering);
+        Assert.Equal([PersistentScene.Name, "B1"], LoadedScenes());
+        Assert.True(curtain.IsOpaque);
+    }
+
+    [Fact]
+    public void ALoadAskedForWhileOneRunsIsRefusedWithALogLineAndTheFirstOneFinishes()
+    {
+        Assert.True(GroupA.RequestLoad());
+        test.RunFrames(2);
+
+        Assert.False(GroupB.RequestLoad());
+        Assert.False(loader.Reload(null));
+
+        Assert.True(test.LogLines.Contains("[Scene Loader] B was asked for while A is still loading; the request is refused."));
+        RunUntilLoaded();
+        Assert.Equal([PersistentScene.Name, "A1", "A2"], LoadedScenes());
+        Assert.Same(GroupA, loader.CurrentStage);
+    }
+
+    [Fact]
+    public void TheCurrentStageIsLoadedAgainOnlyWhenForcedOrReloaded()
+    {
+        Load(GroupA);
+        var loads = 0;
+        test.Host.Scenes.Loaded += scene => loads += scene.Name == "A1" ? 1 : 0;
+
+        Assert.False(loader.LoadStage(GroupA, GroupA.TransitionType, null, forceReload: false));
+        Assert.True(loader.LoadStage(GroupA, GroupA.TransitionType, null, forceReload: true));
+        RunUntilLoaded();
+        Assert.True(loader.Reload(null));
+        RunUntilLoaded();
+
+        Assert.Equal(2, loads);
+        Assert.Equal([PersistentScene.Name, "A1", "A2"], LoadedScenes());
+    }
+
+    [Fact]
+    public void ALoadThatBreaksOffStopsLoadingAndClearsTheCurtain()
+    {
+        Assert.True(loader.LoadStage(new BrokenStage(), typeof(TransitionAnimationBlackFade), null, forceReload: false));
+        test.RunSeconds(3f);
+
+        Assert.False(loader.IsLoading);
+        Assert.False(curtain.IsCovering);
+        Assert.True(test.LogLines.Contains("[Scene Loader] Loading the broken stage broke off; the screen is cleared.", LogLevel.Error));
+        Assert.True(GroupA.RequestLoad());
+    }
+
+    [Fact]
+    public void ACurtainLeftOpaqueForOverFifteenSecondsIsReportedAndCleared()
+    {
+        Load(GroupA);
+        test.RunSeconds(TransitionAnimation.CoveredPatienceSeconds - 1f);
+        Assert.True(curtain.IsOpaque);
+
+        test.RunSeconds(2f);
+
+        Assert.False(curtain.IsCovering);
+        Assert.Equal(0f, curtain.Progress);
+        Assert.True(test.LogLines.Contains("covered the screen for over 15 seconds", LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheCurtainCatchesPointersOnlyWhileItCoversOrUncovers()
+    {
+        var catcher = curtain.GameObject.Transform.Children[0].GameObject;
+        Assert.Null(test.Host.UiEvents.Raycast(UiInput.CentreOf(catcher.Rect())));
+
+        Assert.True(GroupA.RequestLoad());
+        Assert.NotNull(test.Host.UiEvents.Raycast(UiInput.CentreOf(catcher.Rect())));
+        RunUntilLoaded();
+        loader.FadeToClear();
+        Assert.NotNull(test.Host.UiEvents.Raycast(UiInput.CentreOf(catcher.Rect())));
+        test.RunSeconds(1f);
+
+        Assert.Null(test.Host.UiEvents.Raycast(UiInput.CentreOf(catcher.Rect())));
+    }
+
+    [Fact]
+    public void ASecondLoaderGoesAndTheFirstStaysRegistered()
+    {
+        var second = test.Host.Scenes.GetLoaded(PersistentScene.Name)!.CreateObject("Second").AddComponent<SceneLoader>();
+        test.RunFrames(1);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(loader, Services.Get<SceneLoader>());
+    }
+
+    public new void Dispose()
+    {
+        test.Dispose();
+        base.Dispose();
+    }
+
+    private void Load(SceneGroup group)
+    {
+        Assert.True(group.RequestLoad());
+        RunUntilLoaded();
+    }
+
+    private void RunUntilLoaded() => test.RunUntil(() => !loader.IsLoading, 600, "the load to finish");
+
+    private List<string> LoadedScenes()
+    {
+        var names = new List<string>();
+        SceneUtility.GetLoadedScenes(test.Host.Scenes, names);
+        return names;
+    }
+
+    private sealed class BrokenStage : IStage
+    {
+        public IEnumerator LoadAsync(SceneManager scenes)
+        {
+            yield return null;
+            throw new InvalidOperationException("the content is gone");
+        }
+
+        public override string ToString() => "the broken stage";
+    }
+}
