@@ -7,12 +7,13 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Theme;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.Scenes;
 
 /// <summary>
-/// The menu: the card set data with its services, the main menu's rows, a card set's detail view, the game
-/// preparation and the avatar choice, each over the one before.
+/// The menu: the card set data with its services and the menu's panels: the main menu's rows, a card set's
+/// detail view, and over it the game preparation and the avatar choice.
 /// </summary>
 public static class MainMenuScene
 {
@@ -36,18 +37,19 @@ public static class MainMenuScene
 
         var canvas = scene.CreateUiObject("Menu Canvas");
         canvas.AddComponent<Canvas>();
-        var navigator = canvas.AddComponent<MenuNavigator>();
+        // The menu's panels are the only ones of the run; the manager goes with them.
+        canvas.AddComponent<PanelManager>();
         var starter = canvas.AddComponent<GameStarter>();
         var avatars = canvas.AddComponent<MenuAvatars>();
-        navigator.MainMenu = new MainMenuBuilder(widgets, pictures).Build(canvas);
-        navigator.DetailView = new DetailViewBuilder(widgets, pictures).Build(canvas, navigator, starter);
-        navigator.GamePreparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, navigator, starter, avatars);
-        navigator.AvatarSelection = new AvatarSelectionBuilder(widgets, pictures).Build(canvas, navigator, avatars);
+        var menu = new MainMenuBuilder(widgets, pictures).Build(canvas);
+        new DetailViewBuilder(widgets, pictures).Build(canvas, starter);
+        new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
+        new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
         if (Services.TryGet<SceneLoader>(out _))
         {
             // The start-up cover clears once the rows are filled.
             var clearer = canvas.AddComponent<FadeClearer>();
-            navigator.MainMenu.Loaded += clearer.OnUILoaded;
+            menu.Loaded += clearer.OnUILoaded;
         }
     }
 

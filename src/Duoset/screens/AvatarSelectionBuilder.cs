@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Engine.UI.Layout;
 using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
@@ -13,11 +14,15 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
     private const float Inset = 64f;
     private const float CellSize = 150f;
 
-    public AvatarSelectionPanel Build(GameObject canvas, MenuNavigator navigator, MenuAvatars avatars)
+    public AvatarSelectionPanel Build(GameObject canvas, MenuAvatars avatars) =>
+        new PanelBuilder(MenuPanels.AvatarSelection).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
+            .Build<AvatarSelectionPanel>(canvas, content => Fill(content, avatars));
+
+    private void Fill(GameObject content, MenuAvatars avatars)
     {
-        var (root, panel) = widgets.Modal(canvas, "Avatar Selection");
-        var selection = root.AddComponent<AvatarSelectionPanel>();
+        var selection = content.GetComponentInParent<AvatarSelectionPanel>(includeInactive: true)!;
         selection.Avatars = avatars;
+        var panel = widgets.PopUpCard(content);
         var column = panel.AddComponent<VerticalLayoutGroup>();
         column.Padding = Padding.Symmetric(Inset, Inset - 12f);
         column.Spacing = 16f;
@@ -73,10 +78,9 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
         var remove = widgets.Button(buttons, "Remove Player Button", GameTextKeys.RemovePlayer, palette.Accent, palette.TextOnPrimary);
         selection.RemovePlayerButton = remove;
         var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
-        back.OnClick.AddListener(() => navigator.Back());
+        back.OnClick.AddListener(MenuPanels.AvatarSelection.RequestClose);
 
-        root.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
-        return selection;
+        content.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
     }
 
     private static void Arrange(RectTransform panel, bool tall)

@@ -1,11 +1,12 @@
 using Engine.Core;
 using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
 
 /// <summary>Changes the avatar of the player being modified, or removes that player; either closes the panel.</summary>
-public sealed class AvatarSelectionPanel : MenuScreen
+public sealed class AvatarSelectionPanel : Panel
 {
     /// <summary>Scene data.</summary>
     public MenuAvatars? Avatars { get; set; }
@@ -28,17 +29,18 @@ public sealed class AvatarSelectionPanel : MenuScreen
     {
         ArgumentNullException.ThrowIfNull(avatar);
         Avatars?.Players?.SwitchAvatar(ModifiedPlayerID, avatar);
-        Close();
+        RequestClose();
     }
 
     public void TriggerRemovePlayer()
     {
         Avatars?.Players?.RemovePlayer(ModifiedPlayerID);
-        Close();
+        RequestClose();
     }
 
     protected override void Awake()
     {
+        base.Awake();
         RemovePlayerButton?.OnClick.AddListener(TriggerRemovePlayer);
         foreach (var selector in PageDisplay?.Selectors ?? [])
         {
@@ -52,12 +54,13 @@ public sealed class AvatarSelectionPanel : MenuScreen
         }
     }
 
-    protected override void OnOpened()
+    protected override void OpenPanelInternal(bool informListeners)
     {
+        base.OpenPanelInternal(informListeners);
         if (Avatars?.Players is not { } players || PageDisplay is null)
         {
             CustomDebug.LogError("[Character Selection] No avatar manager available. Can't display data, closing panel.", this);
-            Close();
+            RequestClose();
             return;
         }
         ModifiedPlayerID = SharedUIData.CurrentModifiedPlayerID;

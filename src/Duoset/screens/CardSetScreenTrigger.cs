@@ -28,12 +28,10 @@ public sealed class CardSetScreenTrigger : Component
     /// <summary>Makes the set current and opens its detail view.</summary>
     public void ShowUIScreen()
     {
-        if (CardSet is null)
+        if (CardSet is not null)
         {
-            return;
+            MenuPanels.ShowDetailView(CardSet);
         }
-        SharedUIData.CurrentCardSetUIData = CardSet;
-        GetComponentInParent<MenuNavigator>(includeInactive: true)?.ShowDetailView();
     }
 
     protected override void Awake() => GetComponent<Button>()?.OnClick.AddListener(ShowUIScreen);

@@ -5,6 +5,7 @@ using Engine.UI.Images;
 using Engine.UI.Layout;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
@@ -19,30 +20,28 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
     private const float Margin = 64f;
     private const float Gap = 24f;
 
-    public DetailViewPanel Build(GameObject canvas, MenuNavigator navigator, GameStarter starter)
+    public DetailViewPanel Build(GameObject canvas, GameStarter starter) =>
+        new PanelBuilder(MenuPanels.DetailView).SelectsOnFocus().ClosesOnBack().Build<DetailViewPanel>(canvas, root => Fill(root, starter));
+
+    private void Fill(GameObject root, GameStarter starter)
     {
-        var root = canvas.CreateUiChild("Detail View");
-        root.SetActive(false);
-        MenuWidgets.Stretch(root, default);
+        var panel = root.GetComponent<DetailViewPanel>()!;
         var background = root.AddComponent<Image>();
         Skin(root, ColorID.Background01);
         background.Color = widgets.Palette.Primary;
-        var panel = root.AddComponent<DetailViewPanel>();
         var colors = root.AddComponent<CardSetColorSetProvider>();
         colors.ColorSetType = ColorSetType.DetailView;
         panel.ColorSetProvider = colors;
-        panel.GameStarter = starter;
 
         var back = widgets.Button(root, "Back Button", GameTextKeys.Back, Color.White, widgets.Palette.Text, 36f);
         MenuWidgets.Place(back.GameObject.Rect(), new Vector2(0f, 1f), new Vector2(Margin - 16f, -28f), new Vector2(240f, 84f));
-        back.OnClick.AddListener(() => navigator.Back());
+        back.OnClick.AddListener(MenuPanels.DetailView.RequestClose);
 
         var info = root.CreateUiChild("Info");
         var overview = root.CreateUiChild("Overview");
-        BuildInfo(info, panel, navigator, starter);
+        BuildInfo(info, panel, starter);
         BuildOverview(overview, panel);
         root.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(info.Rect(), overview.Rect(), tall);
-        return panel;
     }
 
     private static void Arrange(RectTransform info, RectTransform overview, bool tall)
@@ -68,7 +67,7 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         rect.OffsetMax = offsetMax;
     }
 
-    private void BuildInfo(GameObject info, DetailViewPanel panel, MenuNavigator navigator, GameStarter starter)
+    private void BuildInfo(GameObject info, DetailViewPanel panel, GameStarter starter)
     {
         var column = info.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 12f;
@@ -105,11 +104,11 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         row.ChildForceExpandWidth = true;
         row.ChildForceExpandHeight = true;
         panel.StartPlayingButton = GameButton(buttons, "Start Playing Button", GameTextKeys.StartPlaying, ColorID.Highlight01);
-        panel.StartPlayingButton.OnClick.AddListener(navigator.ShowGamePreparation);
+        panel.StartPlayingButton.OnClick.AddListener(MenuPanels.GamePreparation.RequestShow);
         panel.ContinueButton = GameButton(buttons, "Continue Button", GameTextKeys.Continue, ColorID.Highlight01);
         panel.ContinueButton.OnClick.AddListener(() => starter.ContinueGame());
         panel.NewGameButton = GameButton(buttons, "New Game Button", GameTextKeys.NewGame, ColorID.Highlight02);
-        panel.NewGameButton.OnClick.AddListener(navigator.ShowGamePreparation);
+        panel.NewGameButton.OnClick.AddListener(MenuPanels.GamePreparation.RequestShow);
 
         var note = buttons.CreateUiChild("Download Note");
         var noteIcon = MenuWidgets.Picture(note, "Symbol", pictures.Download, Color.White);

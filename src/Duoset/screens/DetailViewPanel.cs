@@ -2,25 +2,23 @@ using System.Collections;
 using Brookmere.Duoset.DataLoading;
 using Engine.Assets;
 using Engine.Core;
-using Engine.Routines;
 using Engine.UI.Images;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
-using Oakhollow.TarnLocalization;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// A card set's detail view: its title, long description and picture, an overview of its cards, and the way
-/// into a game: start playing, or continue the saved game and new game. A set not on the device shows that it
-/// must be downloaded first.
+/// into a game: start playing, or continue the saved game and new game. It loads the card set before it opens;
+/// a set not on the device shows that it must be downloaded first.
 /// </summary>
-public sealed class DetailViewPanel : MenuScreen
+public sealed class DetailViewPanel : DataLoadingPanel
 {
     private const string LogPrefix = "[Detail View Panel] ";
 
     private AssetOperation<IReadOnlyList<CardSetDocument>>? cardSetLoad;
-    private Routine? loading;
 
     /// <summary>Scene data.</summary>
     public Label? TitleDisplay { get; set; }
@@ -49,9 +47,6 @@ public sealed class DetailViewPanel : MenuScreen
     /// <summary>Scene data: shown for a set whose cards are not on the device.</summary>
     public GameObject? FullCardSetNote { get; set; }
 
-    /// <summary>Scene data.</summary>
-    public GameStarter? GameStarter { get; set; }
-
     /// <summary>Scene data: scrolled back to the top at every opening.</summary>
     public ScrollView? ScrollView { get; set; }
 
@@ -61,12 +56,47 @@ public sealed class DetailViewPanel : MenuScreen
 
     public CardSetType LoadedCardSetType { get; private set; }
 
-    protected override void OnOpened()
+    protected override void Awake()
     {
+        base.Awake();
+        CanvasGroup.Alpha = 0f;
+    }
+
+    /// <summary>Loads the current set's cards when they are on the device; a set that is not is shown as a preview.</summary>
+    protected override IEnumerator LoadInternal()
+    {
+        ReleaseCardSet();
         LoadedUIData = SharedUIData.CurrentCardSetUIData;
         if (LoadedUIData is not { } data)
         {
-            Close();
+            CustomDebug.LogError($"{LogPrefix}No card set is chosen.", this);
+            OnLoadingComplete(LoadingResult.Failed);
+            yield break;
+        }
+        (cardSetLoad, LoadedCardSetType) = UICardSetLoader.StartCardSetLoading(Host.Assets, data.CardSetID);
+        if (cardSetLoad is not null)
+        {
+            yield return cardSetLoad;
+            if (cardSetLoad.Status != AssetStatus.Succeeded || cardSetLoad.Result is not { Count: > 0 } found)
+            {
+                CustomDebug.LogError($"{LogPrefix}Loading of card set '{data.CardSetID}' failed! {cardSetLoad.Error}", this);
+                OnLoadingComplete(LoadingResult.Failed);
+                yield break;
+            }
+            if (found.Count > 1)
+            {
+                CustomDebug.LogError($"{LogPrefix}More than 1 card set found! Taking the first.", this);
+            }
+            LoadedCardSet = found[0];
+        }
+        OnLoadingComplete(LoadingResult.Succeeded);
+    }
+
+    protected override void OpenPanelInternal(bool informListeners)
+    {
+        base.OpenPanelInternal(informListeners);
+        if (LoadedUIData is not { } data)
+        {
             return;
         }
         SetText(TitleDisplay, data.DisplayNameKey);
@@ -76,48 +106,35 @@ public sealed class DetailViewPanel : MenuScreen
             PictureDisplay.Sprite = data.SignaturePicture;
         }
         ShowGameButtons(data.CardSetID);
+        CardSetOverview?.Display(LoadedCardSet, data.CardOverviewDisplayType);
         ColorSetProvider?.ProvideColorSet();
         if (ScrollView is not null)
         {
             ScrollView.NormalizedPosition = new System.Numerics.Vector2(0f, 1f);
         }
-        loading?.Stop();
-        loading = StartRoutine(LoadCardSet(data));
+        CanvasGroup.Alpha = 1f;
     }
 
-    protected override void OnDestroy() => ReleaseCardSet();
+    protected override void ClosePanelInternal(bool informListeners)
+    {
+        base.ClosePanelInternal(informListeners);
+        CanvasGroup.Alpha = 0f;
+    }
+
+    protected override void OnDestroy()
+    {
+        ReleaseCardSet();
+        base.OnDestroy();
+    }
 
     private void ShowGameButtons(string cardSetID)
     {
-        var onDevice = UICardSetLoader.IsOnDevice(Host.Assets, cardSetID);
+        var onDevice = LoadedCardSetType == CardSetType.Full;
         var saved = onDevice && DisplayBlueprintSaveData.HasSavedFreeGame(cardSetID);
         StartPlayingButton?.GameObject.SetActive(onDevice && !saved);
         ContinueButton?.GameObject.SetActive(saved);
         NewGameButton?.GameObject.SetActive(saved);
         FullCardSetNote?.SetActive(!onDevice);
-    }
-
-    private IEnumerator LoadCardSet(CardSetUIData data)
-    {
-        ReleaseCardSet();
-        CardSetOverview?.Display(null, data.CardOverviewDisplayType);
-        (cardSetLoad, LoadedCardSetType) = UICardSetLoader.StartCardSetLoading(Host.Assets, data.CardSetID);
-        if (cardSetLoad is null)
-        {
-            yield break;
-        }
-        yield return cardSetLoad;
-        if (cardSetLoad.Status != AssetStatus.Succeeded || cardSetLoad.Result is not { Count: > 0 } found)
-        {
-            CustomDebug.LogError($"{LogPrefix}Loading of card set '{data.CardSetID}' failed! {cardSetLoad.Error}", this);
-            yield break;
-        }
-        if (found.Count > 1)
-        {
-            CustomDebug.LogError($"{LogPrefix}More than 1 card set found! Taking the first.", this);
-        }
-        LoadedCardSet = found[0];
-        CardSetOverview?.Display(LoadedCardSet, data.CardOverviewDisplayType);
     }
 
     private void ReleaseCardSet()

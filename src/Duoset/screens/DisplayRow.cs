@@ -121,11 +121,13 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
     /// <summary>Whether a child of the content is a tile to remove; the template stays.</summary>
     protected virtual bool ShouldDeleteContentChild(GameObject child) => child != DisplayBlueprint;
 
+    /// <summary>The row stays hidden until it has tiles to show.</summary>
     protected override void Awake()
     {
         base.Awake();
         DisplayBlueprint?.SetActive(false);
         RemoveTiles();
+        GameObject.SetActive(false);
     }
 
     private void RemoveTiles()

@@ -4,6 +4,7 @@ using Engine.UI;
 using Engine.UI.Layout;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
@@ -15,11 +16,15 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
     private const float Inset = 64f;
     private const float SeatSize = 124f;
 
-    public GamePreperationPanel Build(GameObject canvas, MenuNavigator navigator, GameStarter starter, MenuAvatars avatars)
+    public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
+        new PanelBuilder(MenuPanels.GamePreparation).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
+            .Build<GamePreperationPanel>(canvas, content => Fill(content, starter, avatars));
+
+    private void Fill(GameObject content, GameStarter starter, MenuAvatars avatars)
     {
-        var (root, panel) = widgets.Modal(canvas, "Game Preparation");
-        var preparation = root.AddComponent<GamePreperationPanel>();
+        var preparation = content.GetComponentInParent<GamePreperationPanel>(includeInactive: true)!;
         preparation.GameStarter = starter;
+        var panel = widgets.PopUpCard(content);
         var column = panel.AddComponent<VerticalLayoutGroup>();
         column.Padding = Padding.Symmetric(Inset, Inset - 12f);
         column.Spacing = 14f;
@@ -37,7 +42,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         preparation.DigitalAssistOption = AssistantRow(panel);
 
         Heading(panel, GameTextKeys.Players);
-        preparation.PlayerSeats = Seats(panel, avatars, navigator);
+        preparation.PlayerSeats = Seats(panel, avatars);
 
         var buttons = panel.CreateUiChild("Buttons");
         MenuWidgets.Size(buttons, 0f, 108f).FlexibleHeight = 0f;
@@ -48,14 +53,13 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         row.ChildForceExpandHeight = true;
         var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
         MenuWidgets.Size(back.GameObject, 300f, 0f);
-        back.OnClick.AddListener(() => navigator.Back());
+        back.OnClick.AddListener(MenuPanels.GamePreparation.RequestClose);
         var start = widgets.Button(buttons, "Start Button", GameTextKeys.StartGame, palette.Primary, palette.TextOnPrimary, 46f);
         MenuWidgets.Size(start.GameObject, 300f, 0f).FlexibleWidth = 1f;
         start.OnClick.AddListener(() => preparation.StartPreparedGame());
         preparation.StartButton = start;
 
-        root.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
-        return preparation;
+        content.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
     }
 
     private static void Arrange(RectTransform panel, bool tall)
@@ -144,7 +148,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         return option;
     }
 
-    private PlayerSeatsDisplay Seats(GameObject panel, MenuAvatars avatars, MenuNavigator navigator)
+    private PlayerSeatsDisplay Seats(GameObject panel, MenuAvatars avatars)
     {
         var seats = panel.CreateUiChild("Players");
         MenuWidgets.Size(seats, 0f, SeatSize + 16f);
@@ -169,7 +173,6 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         display.SeatParent = seats;
         display.SeatBlueprint = template;
         display.AddPlayerButton = add;
-        display.Navigator = navigator;
         return display;
     }
 

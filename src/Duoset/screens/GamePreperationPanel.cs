@@ -1,6 +1,7 @@
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
 using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.UI;
 
@@ -8,7 +9,7 @@ namespace Brookmere.Duoset.UI;
 /// Prepares a free game of the current card set: the card count, the assistant and the players. Starting
 /// describes the game, seats the players and leaves for the table.
 /// </summary>
-public sealed class GamePreperationPanel : MenuScreen
+public sealed class GamePreperationPanel : Panel
 {
     private const string LogPrefix = "[Game Preperation Panel] ";
 
@@ -50,11 +51,11 @@ public sealed class GamePreperationPanel : MenuScreen
         return true;
     }
 
-    protected override void OnOpened()
+    protected override void OpenPanelInternal(bool informListeners)
     {
+        base.OpenPanelInternal(informListeners);
         if (SharedUIData.CurrentCardSetUIData is not { } data)
         {
-            Close();
             return;
         }
         CardCountSelection?.Display(data.CardCounts, data.CardSetID);

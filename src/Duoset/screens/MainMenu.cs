@@ -2,14 +2,15 @@ using System.Collections;
 using Brookmere.Duoset.DataLoading;
 using Engine.Core;
 using Engine.Routines;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// The main menu: fills its rows once the card set data repository has its data, and again whenever the
-/// repository reloads or a screen over the menu closes, so a game just saved shows in the recently played row.
+/// repository reloads.
 /// </summary>
-public sealed class MainMenu : Component
+public sealed class MainMenu : Panel
 {
     private const string LogPrefix = "[Main Menu] ";
 
@@ -37,7 +38,11 @@ public sealed class MainMenu : Component
         reloading = StartRoutine(Reload());
     }
 
-    protected override void Start() => Services.WhenAvailable<CardSetDataRepository>(Subscribe);
+    protected override void Start()
+    {
+        base.Start();
+        Services.WhenAvailable<CardSetDataRepository>(Subscribe);
+    }
 
     protected override void OnDestroy()
     {
@@ -45,6 +50,7 @@ public sealed class MainMenu : Component
         {
             repository.DataLoaded -= Refresh;
         }
+        base.OnDestroy();
     }
 
     private void Subscribe(CardSetDataRepository found)

@@ -5,6 +5,7 @@ using Engine.UI.Images;
 using Engine.UI.Layout;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
@@ -20,14 +21,13 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float RowSpacing = 28f;
     private const float SideMargin = 64f;
 
-    public MainMenu Build(GameObject canvas)
+    public MainMenu Build(GameObject canvas) =>
+        new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
+
+    private void Fill(GameObject root)
     {
         var palette = widgets.Palette;
-        var root = canvas.CreateUiChild("Main Menu");
-        MenuWidgets.Stretch(root, default);
-        var manager = root.AddComponent<UIDataLoadingManager>();
-        var menu = root.AddComponent<MainMenu>();
-        menu.DataLoadingManager = manager;
+        root.GetComponent<MainMenu>()!.DataLoadingManager = root.AddComponent<UIDataLoadingManager>();
 
         var header = root.CreateUiChild("Header");
         var headerRect = header.Rect();
@@ -60,11 +60,6 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         NewsTile(news);
         var collection = Row<MyCollectionDisplayRow>(rows, "My Collection Row", GameTextKeys.MyCollection, TileHeight);
         SimpleTile(collection);
-        foreach (var row in (UIDataLoader[])[recent, news, collection])
-        {
-            row.GameObject.SetActive(false);
-        }
-        return menu;
     }
 
     /// <summary>A row: its title over a strip of tiles that scrolls sideways.</summary>

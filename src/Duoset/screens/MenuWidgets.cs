@@ -69,16 +69,12 @@ public sealed class MenuWidgets(UiTheme theme)
         return button;
     }
 
-    /// <summary>A screen over the others: a dimmed backdrop that takes every press, and a panel in its middle.</summary>
-    public (GameObject Root, GameObject Panel) Modal(GameObject canvas, string name)
+    /// <summary>The card of a pop-up, in the middle of its sliding content; it takes the presses that miss its controls.</summary>
+    public GameObject PopUpCard(GameObject content)
     {
-        var root = canvas.CreateUiChild(name);
-        root.SetActive(false);
-        Stretch(root, default);
-        root.AddComponent<Image>().Color = new Color(0.08f, 0.1f, 0.12f, 0.55f);
-        var panel = root.CreateUiChild("Panel");
-        Panel(panel, Palette.Panel);
-        return (root, panel);
+        var card = content.CreateUiChild("Card");
+        Panel(card, Palette.Panel);
+        return card;
     }
 
     public Image Panel(GameObject element, Color color) => UiTheme.Paint(element, Theme.PanelSprite, color);

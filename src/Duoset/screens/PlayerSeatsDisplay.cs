@@ -23,9 +23,6 @@ public sealed class PlayerSeatsDisplay : Component
     /// <summary>Scene data.</summary>
     public Button? AddPlayerButton { get; set; }
 
-    /// <summary>Scene data.</summary>
-    public MenuNavigator? Navigator { get; set; }
-
     public PreparedPlayers? Players => Avatars?.Players;
 
     public IReadOnlyList<AvatarSelector> Seats => seats;
@@ -97,7 +94,7 @@ public sealed class PlayerSeatsDisplay : Component
         seat.SetActive(true);
         var selector = seat.GetComponent<AvatarSelector>()
             ?? throw new InvalidOperationException($"The seat template '{SeatBlueprint.Name}' has no {nameof(AvatarSelector)}.");
-        selector.Button?.OnClick.AddListener(() => Navigator?.ShowAvatarSelection(index));
+        selector.Button?.OnClick.AddListener(() => MenuPanels.ShowAvatarSelection(index));
         seats.Add(selector);
     }
 }

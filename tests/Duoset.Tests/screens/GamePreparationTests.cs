@@ -16,15 +16,15 @@ public sealed class GamePreparationTests : GameStaticsTest
         using var table = new MenuTable();
         table.OpenMenu();
         table.OpenDetailView<MyCollectionDisplayRow>();
-        var detail = table.Navigator.DetailView!;
+        var detail = table.Detail;
         Assert.True(detail.StartPlayingButton!.GameObject.ActiveInHierarchy);
         Assert.False(detail.ContinueButton!.GameObject.ActiveInHierarchy);
         Assert.Equal(MenuTable.TupleCount, detail.CardSetOverview!.DisplayInstances.Count);
 
         table.Pointer.Click(detail.StartPlayingButton);
-        table.Test.RunFrames(3);
-        var preparation = table.Navigator.GamePreparation!;
-        Assert.True(preparation.IsOpen);
+        table.Test.RunFrames(10);
+        var preparation = table.Preparation;
+        Assert.True(preparation.HasFocus);
         var twelve = preparation.CardCountSelection!.Selectors.Single(selector => selector.CardCount == 12);
         table.Pointer.Click(twelve.Toggle!);
         table.Pointer.Click(preparation.StartButton!);
@@ -41,9 +41,8 @@ public sealed class GamePreparationTests : GameStaticsTest
         using var table = new MenuTable();
         table.OpenMenu();
         table.OpenDetailView<MyCollectionDisplayRow>();
-        table.Navigator.ShowGamePreparation();
-        table.Test.RunFrames(2);
-        var preparation = table.Navigator.GamePreparation!;
+        table.Show(MenuPanels.GamePreparation);
+        var preparation = table.Preparation;
         table.Pointer.Click(preparation.CardCountSelection!.Selectors.Single(selector => selector.CardCount == 8).Toggle!);
         Assert.True(preparation.StartPreparedGame());
         table.WaitForTable();
@@ -54,7 +53,7 @@ public sealed class GamePreparationTests : GameStaticsTest
         Assert.Equal([MenuTable.Tiles], table.Find<RecentlyPlayedDisplayRow>().Tiles.Select(tile => tile.GetComponent<CardSetScreenTrigger>()!.CardSet!.CardSetID));
         Assert.True(table.Find<RecentlyPlayedDisplayRow>().Tiles[0].GetComponent<DisplayBlueprintSaveData>()!.SaveIconDisplay!.ActiveSelf);
         table.OpenDetailView<RecentlyPlayedDisplayRow>();
-        var detail = table.Navigator.DetailView!;
+        var detail = table.Detail;
         Assert.False(detail.StartPlayingButton!.GameObject.ActiveInHierarchy);
         Assert.True(detail.NewGameButton!.GameObject.ActiveInHierarchy);
         table.Pointer.Click(detail.ContinueButton!);
@@ -70,25 +69,25 @@ public sealed class GamePreparationTests : GameStaticsTest
         using var table = new MenuTable();
         table.OpenMenu();
         table.OpenDetailView<MyCollectionDisplayRow>();
-        table.Navigator.ShowGamePreparation();
-        table.Test.RunFrames(2);
-        var seats = table.Navigator.GamePreparation!.PlayerSeats!;
+        table.Show(MenuPanels.GamePreparation);
+        var seats = table.Preparation.PlayerSeats!;
         Assert.Single(seats.Seats, seat => seat.GameObject.ActiveSelf);
         table.Pointer.Click(seats.AddPlayerButton!);
         table.Test.RunFrames(2);
         var second = seats.Seats[1];
         table.Pointer.Click(second.Button!);
-        table.Test.RunFrames(2);
-        var selection = table.Navigator.AvatarSelection!;
-        Assert.True(selection.IsOpen);
+        table.Test.RunSeconds(1f);
+        var selection = table.AvatarSelection;
+        Assert.True(selection.HasFocus);
         var chosen = selection.PageDisplay!.Selectors.First(selector => selector.Button!.Interactable && selector.DisplayedAvatar!.ID != second.DisplayedAvatar!.ID);
         var firstAvatar = seats.Players!.Players[0].ID;
         Assert.False(selection.PageDisplay.Selectors.Single(selector => selector.DisplayedAvatar?.ID == firstAvatar).Button!.Interactable);
         table.Pointer.Click(chosen.Button!);
-        table.Test.RunFrames(2);
-        Assert.False(selection.IsOpen);
+        table.Test.RunFrames(10);
+        Assert.Equal(Oakhollow.Panelwise.PanelState.Closed, selection.State);
+        Assert.True(table.Preparation.HasFocus);
 
-        table.Navigator.GamePreparation.StartPreparedGame();
+        table.Preparation.StartPreparedGame();
         table.WaitForTable();
 
         Assert.Equal([firstAvatar, chosen.DisplayedAvatar!.ID], Services.Get<PlayerManager>().Players.Select(player => player.ID));

@@ -42,9 +42,13 @@ internal sealed class MenuTable : IDisposable
 
     public UiInput Pointer { get; }
 
-    public MenuNavigator Navigator => Test.Host.FindObjectOfType<MenuNavigator>()!;
+    public MainMenu Menu => Find<MainMenu>();
 
-    public MainMenu Menu => Navigator.MainMenu!;
+    public DetailViewPanel Detail => Find<DetailViewPanel>();
+
+    public GamePreperationPanel Preparation => Find<GamePreperationPanel>();
+
+    public AvatarSelectionPanel AvatarSelection => Find<AvatarSelectionPanel>();
 
     public T Find<T>()
         where T : Engine.Core.Component => Test.Host.FindObjectOfType<T>(includeInactive: true)!;
@@ -53,7 +57,7 @@ internal sealed class MenuTable : IDisposable
     public void OpenMenu()
     {
         Test.Host.Scenes.LoadAsync(MainMenuScene.SceneName, Engine.Scenes.LoadSceneMode.Single);
-        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<MenuNavigator>() is { MainMenu.IsLoaded: true } navigator
+        RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<MainMenu>() is { IsLoaded: true }
             && Find<MenuAvatars>().Players is not null, "the menu to fill its rows");
         Test.RunFrames(3);
     }
@@ -64,8 +68,23 @@ internal sealed class MenuTable : IDisposable
     {
         var tile = Find<TRow>().ContentParent!.GetComponentInChildren<CardSetScreenTrigger>()!.GameObject;
         Pointer.Click(tile.GetComponent<Engine.UI.Widgets.Button>()!);
-        RealTime.RunUntil(Test, () => Navigator.DetailView is { IsOpen: true, LoadedCardSet: not null }, "the detail view to load its card set");
+        RealTime.RunUntil(Test, () => Detail is { HasFocus: true, LoadedCardSet: not null }, "the detail view to load its card set");
         Test.RunFrames(3);
+    }
+
+    /// <summary>Asks for the panel and runs until it is in front.</summary>
+    public void Show(Oakhollow.Panelwise.Identifier panel)
+    {
+        panel.RequestShow();
+        RealTime.RunUntil(Test, () => PanelOf(panel) is { HasFocus: true, IsInTransition: false }, "the panel " + panel + " to come to the front");
+        Test.RunFrames(2);
+    }
+
+    public Oakhollow.Panelwise.Panel PanelOf(Oakhollow.Panelwise.Identifier panel)
+    {
+        var panels = new List<Oakhollow.Panelwise.Panel>();
+        Test.Host.FindObjectsOfType(panels, includeInactive: true);
+        return panels.Single(found => found.ID == panel);
     }
 
     /// <summary>Runs until the gameplay scene has dealt and every card has landed.</summary>

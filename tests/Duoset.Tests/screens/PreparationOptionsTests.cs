@@ -15,16 +15,14 @@ public sealed class PreparationOptionsTests : GameStaticsTest
         using var table = new MenuTable();
         table.OpenMenu();
         table.OpenDetailView<MyCollectionDisplayRow>();
-        var navigator = table.Navigator;
-        var preparation = navigator.GamePreparation!;
+        var preparation = table.Preparation;
         for (var opening = 0; opening < 3; opening++)
         {
-            navigator.ShowGamePreparation();
-            table.Test.RunFrames(2);
-            navigator.Back();
+            table.Show(MenuPanels.GamePreparation);
+            MenuPanels.GamePreparation.RequestClose();
+            table.Test.RunSeconds(1f);
         }
-        navigator.ShowGamePreparation();
-        table.Test.RunFrames(2);
+        table.Show(MenuPanels.GamePreparation);
         var toggle = preparation.DigitalAssistOption!.GetComponent<SlidingToggle>()!;
         Assert.Equal(1, toggle.ValueChanged.Count);
         Assert.False(preparation.DigitalAssistOption.GetValue());
@@ -44,13 +42,13 @@ public sealed class PreparationOptionsTests : GameStaticsTest
         using var table = new MenuTable();
         table.OpenMenu();
         table.OpenDetailView<MyCollectionDisplayRow>();
-        table.Navigator.ShowGamePreparation();
-        table.Navigator.ShowAvatarSelection(0);
-        table.Test.RunFrames(2);
-        var pages = table.Navigator.AvatarSelection!.PageDisplay!;
+        table.Show(MenuPanels.GamePreparation);
+        MenuPanels.ShowAvatarSelection(0);
+        table.Test.RunFrames(10);
+        var pages = table.AvatarSelection.PageDisplay!;
         Assert.Equal(2, pages.PageCount);
         Assert.True(pages.RightArrow!.ActiveSelf);
-        Assert.False(table.Navigator.AvatarSelection.RemovePlayerButton!.GameObject.ActiveSelf);
+        Assert.False(table.AvatarSelection.RemovePlayerButton!.GameObject.ActiveSelf);
 
         pages.DisplayNextPage();
         Assert.Equal(1, pages.CurrentPageIndex);
