@@ -12,7 +12,8 @@ namespace Brookmere.Duoset.UI;
 public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
     private const float Inset = 64f;
-    private const float CellSize = 150f;
+    private const float CellSize = 140f;
+    private const int Columns = 6;
 
     public AvatarSelectionPanel Build(GameObject canvas, MenuAvatars avatars) =>
         new PanelBuilder(MenuPanels.AvatarSelection).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
@@ -23,6 +24,7 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
         var selection = content.GetComponentInParent<AvatarSelectionPanel>(includeInactive: true)!;
         selection.Avatars = avatars;
         var panel = widgets.PopUpCard(content);
+        panel.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var column = panel.AddComponent<VerticalLayoutGroup>();
         column.Padding = Padding.Symmetric(Inset, Inset - 12f);
         column.Spacing = 16f;
@@ -38,12 +40,12 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
         selection.PlayerNameDisplay = player;
 
         var gridObject = panel.CreateUiChild("Avatars");
-        var gridSize = MenuWidgets.Size(gridObject, 0f, CellSize * 2f + 24f);
-        gridSize.FlexibleHeight = 1f;
         var grid = gridObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(CellSize, CellSize);
         grid.Spacing = new Vector2(20f, 20f);
         grid.ChildAlignment = Alignment.MiddleCenter;
+        grid.Constraint = Engine.UI.Layout.GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = Columns;
         var selectors = new List<AvatarSelector>(AvatarPageDisplay.DefaultItemCountPerPage);
         for (var i = 0; i < AvatarPageDisplay.DefaultItemCountPerPage; i++)
         {
@@ -85,8 +87,8 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
 
     private static void Arrange(RectTransform panel, bool tall)
     {
-        var size = tall ? new Vector2(1120f, 1080f) : new Vector2(1300f, 920f);
-        MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var width = tall ? 1100f : 1300f;
+        MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, panel.SizeDelta.Y));
     }
 
     private AvatarSelector Selector(GameObject grid, string name)

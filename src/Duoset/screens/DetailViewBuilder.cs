@@ -147,6 +147,7 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         grid.CellSize = new Vector2(168f, 212f);
         grid.Spacing = new Vector2(18f, 18f);
         grid.Padding = new Padding(14f, 14f, 8f, 24f);
+        grid.ChildAlignment = Alignment.UpperCenter;
         var cards = overview.AddComponent<CardSetOverview>();
         cards.CardParent = content;
         cards.CardBlueprint = OverviewCardTemplate(content);

@@ -6,6 +6,7 @@ using Engine.UI.Images;
 using Engine.UI.Text;
 using Engine.UI.Widgets;
 using Oakhollow.Panelwise;
+using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
 
@@ -99,7 +100,11 @@ public sealed class DetailViewPanel : DataLoadingPanel
         {
             return;
         }
-        SetText(TitleDisplay, data.DisplayNameKey);
+        if (TitleDisplay is not null)
+        {
+            TitleDisplay.RichText = true;
+            TitleDisplay.Text = "<b>" + RichTextEscape.Escape(MenuText.Of(data.DisplayNameKey, data.CardSetID)) + "</b>";
+        }
         SetText(DescriptionDisplay, data.LongDescriptionKey);
         if (PictureDisplay is not null)
         {

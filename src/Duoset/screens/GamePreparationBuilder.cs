@@ -25,6 +25,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         var preparation = content.GetComponentInParent<GamePreperationPanel>(includeInactive: true)!;
         preparation.GameStarter = starter;
         var panel = widgets.PopUpCard(content);
+        panel.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var column = panel.AddComponent<VerticalLayoutGroup>();
         column.Padding = Padding.Symmetric(Inset, Inset - 12f);
         column.Spacing = 14f;
@@ -45,7 +46,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         preparation.PlayerSeats = Seats(panel, avatars);
 
         var buttons = panel.CreateUiChild("Buttons");
-        MenuWidgets.Size(buttons, 0f, 108f).FlexibleHeight = 0f;
+        MenuWidgets.Size(buttons, 0f, 108f);
         var row = buttons.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 28f;
         row.ChildControlWidth = true;
@@ -64,18 +65,9 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
 
     private static void Arrange(RectTransform panel, bool tall)
     {
-        if (tall)
-        {
-            panel.AnchorMin = new Vector2(0f, 0.5f);
-            panel.AnchorMax = new Vector2(1f, 0.5f);
-            panel.Pivot = new Vector2(0.5f, 0.5f);
-            panel.OffsetMin = new Vector2(24f, -560f);
-            panel.OffsetMax = new Vector2(-24f, 560f);
-        }
-        else
-        {
-            MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1240f, 1000f));
-        }
+        // The height follows the content; only the width changes with the window.
+        var width = tall ? 1100f : 1240f;
+        MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, panel.SizeDelta.Y));
     }
 
     private void Heading(GameObject panel, string key)
@@ -157,7 +149,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         row.ChildAlignment = Alignment.MiddleLeft;
         var template = seats.CreateUiChild("Seat Template");
         template.SetActive(false);
-        template.Rect().SizeDelta = new Vector2(SeatSize, SeatSize);
+        MenuWidgets.Size(template, SeatSize, SeatSize);
         var disc = widgets.Flat(template, widgets.Palette.PanelAlternate);
         var icon = MenuWidgets.Picture(template, "Icon", null, Color.White);
         MenuWidgets.Stretch(icon.GameObject, Padding.All(10f));
@@ -168,6 +160,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         selector.IconDisplay = icon;
         selector.Button = button;
         var add = widgets.IconButton(seats, "Add Player Button", pictures.Add, widgets.Palette.Accent, Color.White, SeatSize);
+        MenuWidgets.Size(add.GameObject, SeatSize, SeatSize);
         var display = seats.AddComponent<PlayerSeatsDisplay>();
         display.Avatars = avatars;
         display.SeatParent = seats;

@@ -146,16 +146,19 @@ public sealed class MenuWidgets(UiTheme theme)
         rect.OffsetMax = new Vector2(-margins.Right, -margins.Top);
     }
 
+    /// <summary>A preferred size on the axes given (above 0); those axes take no spare room unless told to afterwards.</summary>
     public static LayoutElement Size(GameObject element, float width, float height)
     {
         var layout = element.GetComponent<LayoutElement>() ?? element.AddComponent<LayoutElement>();
         if (width > 0f)
         {
             layout.PreferredWidth = width;
+            layout.FlexibleWidth = 0f;
         }
         if (height > 0f)
         {
             layout.PreferredHeight = height;
+            layout.FlexibleHeight = 0f;
         }
         return layout;
     }
