@@ -118,6 +118,7 @@ public sealed class DetailViewPanel : DataLoadingPanel
             ScrollView.NormalizedPosition = new System.Numerics.Vector2(0f, 1f);
         }
         CanvasGroup.Alpha = 1f;
+        StartRoutine(ReportLayout(data.CardSetID));
     }
 
     protected override void ClosePanelInternal(bool informListeners)
@@ -130,6 +131,24 @@ public sealed class DetailViewPanel : DataLoadingPanel
     {
         ReleaseCardSet();
         base.OnDestroy();
+    }
+
+    private IEnumerator ReportLayout(string cardSetID)
+    {
+        yield return null;
+        var line = new System.Text.StringBuilder($"{LogPrefix}Showing '{cardSetID}':");
+        foreach (var button in (Button?[])[StartPlayingButton, ContinueButton, NewGameButton])
+        {
+            if (button is { GameObject.ActiveInHierarchy: true })
+            {
+                LayoutReport.Append(line, button.GameObject.Name.Replace(' ', '_'), button.GameObject, Host.Platform.Device.ScreenHeight);
+            }
+        }
+        if (CardSetOverview?.CardParent is { } cards)
+        {
+            LayoutReport.Append(line, "Cards", cards.Transform.Parent!.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        CustomDebug.Log(line.ToString(), this);
     }
 
     private void ShowGameButtons(string cardSetID)

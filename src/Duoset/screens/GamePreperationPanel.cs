@@ -66,5 +66,26 @@ public sealed class GamePreperationPanel : Panel
             StartButton.Interactable = CardCountSelection is { HasCardCounts: true };
         }
         ColorSetProvider?.ProvideColorSet();
+        StartRoutine(ReportLayout());
+    }
+
+    /// <summary>Once the pop-up has slid into place.</summary>
+    private System.Collections.IEnumerator ReportLayout()
+    {
+        while (IsInTransition)
+        {
+            yield return null;
+        }
+        yield return null;
+        var line = new System.Text.StringBuilder(LogPrefix + "Controls:");
+        foreach (var selector in CardCountSelection?.Selectors ?? [])
+        {
+            LayoutReport.Append(line, selector.GameObject.Name, selector.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        if (StartButton is not null)
+        {
+            LayoutReport.Append(line, "Start", StartButton.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        CustomDebug.Log(line.ToString(), this);
     }
 }

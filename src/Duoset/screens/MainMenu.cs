@@ -86,5 +86,26 @@ public sealed class MainMenu : Panel
         while (refreshWanted);
         IsLoaded = true;
         Loaded?.Invoke();
+        // Laid out by the end of the next frame.
+        yield return null;
+        ReportLayout();
+    }
+
+    private void ReportLayout()
+    {
+        var rows = new List<UIDataLoader>();
+        GameObject.GetComponentsInChildren(rows);
+        var line = new System.Text.StringBuilder(LogPrefix + "Tiles:");
+        foreach (var loader in rows)
+        {
+            if (loader is IDisplayRow row)
+            {
+                foreach (var tile in row.Tiles)
+                {
+                    LayoutReport.Append(line, loader.GameObject.Name.Replace(' ', '_') + "/" + tile.GetComponent<CardSetScreenTrigger>()?.CardSet?.CardSetID, tile, Host.Platform.Device.ScreenHeight);
+                }
+            }
+        }
+        CustomDebug.Log(line.ToString(), this);
     }
 }

@@ -41,6 +41,11 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         logo.Overflow = TextOverflow.Truncate;
         MenuWidgets.Place(logo.Rect, new Vector2(0f, 0.5f), new Vector2(SideMargin, 0f), new Vector2(420f, 120f));
         var tagline = widgets.Text(header, "Tagline", 34f, palette.Muted, Alignment.MiddleLeft, GameTextKeys.MenuTagline);
+        // One line, smaller in a narrow window rather than broken in two.
+        tagline.Wrap = false;
+        tagline.BestFit = true;
+        tagline.MinFontSize = 20f;
+        tagline.MaxFontSize = 34f;
         tagline.Rect.AnchorMin = new Vector2(0f, 0f);
         tagline.Rect.AnchorMax = new Vector2(1f, 1f);
         tagline.Rect.OffsetMin = new Vector2(SideMargin + 440f, 0f);
