@@ -144,7 +144,7 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         var (scroll, content) = MenuWidgets.Strip(overview, "Cards", horizontal: false, new Padding(34f, 34f, 110f, 34f));
         panel.ScrollView = scroll;
         var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(168f, 212f);
+        grid.CellSize = new Vector2(168f, 224f);
         grid.Spacing = new Vector2(18f, 18f);
         grid.Padding = new Padding(14f, 14f, 8f, 24f);
         grid.ChildAlignment = Alignment.UpperCenter;
@@ -168,12 +168,17 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         var picture = MenuWidgets.Picture(face, "Picture", null, Color.White);
         MenuWidgets.Stretch(picture.GameObject, Padding.All(14f));
         picture.Enabled = false;
-        var name = widgets.Text(card, "Name", 24f, Color.White, Alignment.MiddleCenter);
+        // Long names (German ones, say) shrink and take two lines before they are cut.
+        var name = widgets.Text(card, "Name", 24f, Color.White, Alignment.UpperCenter);
+        name.Wrap = true;
+        name.BestFit = true;
+        name.MinFontSize = 16f;
+        name.MaxFontSize = 24f;
         name.Rect.AnchorMin = Vector2.Zero;
         name.Rect.AnchorMax = new Vector2(1f, 0f);
         name.Rect.Pivot = new Vector2(0.5f, 0f);
-        name.Rect.OffsetMin = Vector2.Zero;
-        name.Rect.OffsetMax = new Vector2(0f, 40f);
+        name.Rect.OffsetMin = new Vector2(-6f, 0f);
+        name.Rect.OffsetMax = new Vector2(6f, 52f);
         Skin(name.GameObject, ColorID.Text);
         var parts = card.AddComponent<OverviewCard>();
         parts.Picture = picture;

@@ -82,8 +82,9 @@ public sealed class MenuPictures
     private static float Edge(Vector2 point, Vector2 from, Vector2 to)
     {
         var direction = Vector2.Normalize(to - from);
+        // The right-hand normal points inside a triangle written clockwise.
         var normal = new Vector2(direction.Y, -direction.X);
-        return -Vector2.Dot(point - from, normal);
+        return Vector2.Dot(point - from, normal);
     }
 
     private static float PlusShape(Vector2 point) =>
