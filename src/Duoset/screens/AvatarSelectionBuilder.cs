@@ -11,7 +11,6 @@ namespace Brookmere.Duoset.UI;
 /// <summary>Builds the avatar choice: a page of avatars with arrows to turn pages, and buttons to remove the player or go back.</summary>
 public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
-    private const float Inset = 64f;
     private const float CellSize = 140f;
     private const int Columns = 6;
 
@@ -23,18 +22,8 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
     {
         var selection = content.GetComponentInParent<AvatarSelectionPanel>(includeInactive: true)!;
         selection.Avatars = avatars;
-        var panel = widgets.PopUpCard(content);
-        panel.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var column = panel.AddComponent<VerticalLayoutGroup>();
-        column.Padding = Padding.Symmetric(Inset, Inset - 12f);
-        column.Spacing = 16f;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
+        var panel = widgets.PopUpCard(content, GameTextKeys.ChooseAvatar, wideWidth: 1300f, tallWidth: 1100f);
         var palette = widgets.Palette;
-
-        var title = widgets.Text(panel, "Title", 56f, palette.Text, Alignment.MiddleLeft, GameTextKeys.ChooseAvatar);
-        MenuWidgets.Size(title.GameObject, 0f, 80f);
         var player = widgets.Text(panel, "Player Name", 36f, palette.Muted);
         MenuWidgets.Size(player.GameObject, 0f, 52f);
         selection.PlayerNameDisplay = player;
@@ -69,26 +58,11 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
         pageDisplay.PageNumberDisplay = number;
         selection.PageDisplay = pageDisplay;
 
-        var buttons = panel.CreateUiChild("Buttons");
-        MenuWidgets.Size(buttons, 0f, 104f);
-        var row = buttons.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 28f;
-        row.ChildControlWidth = true;
-        row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = true;
-        row.ChildForceExpandHeight = true;
+        var buttons = MenuWidgets.ButtonRow(panel, 104f);
         var remove = widgets.Button(buttons, "Remove Player Button", GameTextKeys.RemovePlayer, palette.Accent, palette.TextOnPrimary);
         selection.RemovePlayerButton = remove;
         var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
         back.OnClick.AddListener(MenuPanels.AvatarSelection.RequestClose);
-
-        content.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
-    }
-
-    private static void Arrange(RectTransform panel, bool tall)
-    {
-        var width = tall ? 1100f : 1300f;
-        MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, panel.SizeDelta.Y));
     }
 
     private AvatarSelector Selector(GameObject grid, string name)

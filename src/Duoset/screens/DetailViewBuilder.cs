@@ -48,23 +48,14 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
     {
         if (tall)
         {
-            Span(info, new Vector2(0f, 0.5f), Vector2.One, new Vector2(Margin, Gap), new Vector2(-Margin, -TopBarHeight));
-            Span(overview, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(Margin, Margin * 0.75f), new Vector2(-Margin, -Gap));
+            MenuWidgets.Span(info, new Vector2(0f, 0.5f), Vector2.One, new Vector2(Margin, Gap), new Vector2(-Margin, -TopBarHeight));
+            MenuWidgets.Span(overview, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(Margin, Margin * 0.75f), new Vector2(-Margin, -Gap));
         }
         else
         {
-            Span(info, Vector2.Zero, new Vector2(0.42f, 1f), new Vector2(Margin, Margin * 0.75f), new Vector2(-Gap, -TopBarHeight));
-            Span(overview, new Vector2(0.42f, 0f), Vector2.One, new Vector2(Gap, Margin * 0.75f), new Vector2(-Margin, -Margin * 0.5f));
+            MenuWidgets.Span(info, Vector2.Zero, new Vector2(0.42f, 1f), new Vector2(Margin, Margin * 0.75f), new Vector2(-Gap, -TopBarHeight));
+            MenuWidgets.Span(overview, new Vector2(0.42f, 0f), Vector2.One, new Vector2(Gap, Margin * 0.75f), new Vector2(-Margin, -Margin * 0.5f));
         }
-    }
-
-    private static void Span(RectTransform rect, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rect.AnchorMin = min;
-        rect.AnchorMax = max;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.OffsetMin = offsetMin;
-        rect.OffsetMax = offsetMax;
     }
 
     private void BuildInfo(GameObject info, DetailViewPanel panel, GameStarter starter)
@@ -95,14 +86,7 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         Skin(description.GameObject, ColorID.Text);
         panel.DescriptionDisplay = description;
 
-        var buttons = info.CreateUiChild("Game Buttons");
-        MenuWidgets.Size(buttons, 0f, 104f);
-        var row = buttons.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 24f;
-        row.ChildControlWidth = true;
-        row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = true;
-        row.ChildForceExpandHeight = true;
+        var buttons = MenuWidgets.ButtonRow(info, 104f);
         panel.StartPlayingButton = GameButton(buttons, "Start Playing Button", GameTextKeys.StartPlaying, ColorID.Highlight01);
         panel.StartPlayingButton.OnClick.AddListener(MenuPanels.GamePreparation.RequestShow);
         panel.ContinueButton = GameButton(buttons, "Continue Button", GameTextKeys.Continue, ColorID.Highlight01);

@@ -12,8 +12,6 @@ namespace Brookmere.Duoset.UI;
 /// <summary>Builds the game preparation: card counts, the assistant, the players, and the start.</summary>
 public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
-    /// <summary>The panel's padding; its picture's soft shadow lies inside it.</summary>
-    private const float Inset = 64f;
     private const float SeatSize = 124f;
 
     public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
@@ -24,18 +22,8 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
     {
         var preparation = content.GetComponentInParent<GamePreperationPanel>(includeInactive: true)!;
         preparation.GameStarter = starter;
-        var panel = widgets.PopUpCard(content);
-        panel.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var column = panel.AddComponent<VerticalLayoutGroup>();
-        column.Padding = Padding.Symmetric(Inset, Inset - 12f);
-        column.Spacing = 14f;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
+        var panel = widgets.PopUpCard(content, GameTextKeys.NewGame, wideWidth: 1240f, tallWidth: 1100f);
         var palette = widgets.Palette;
-
-        var title = widgets.Text(panel, "Title", 60f, palette.Text, Alignment.MiddleLeft, GameTextKeys.NewGame);
-        MenuWidgets.Size(title.GameObject, 0f, 84f);
 
         Heading(panel, GameTextKeys.CardCount);
         preparation.CardCountSelection = CardCounts(panel);
@@ -45,13 +33,8 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         Heading(panel, GameTextKeys.Players);
         preparation.PlayerSeats = Seats(panel, avatars);
 
-        var buttons = panel.CreateUiChild("Buttons");
-        MenuWidgets.Size(buttons, 0f, 108f);
-        var row = buttons.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 28f;
-        row.ChildControlWidth = true;
-        row.ChildControlHeight = true;
-        row.ChildForceExpandHeight = true;
+        var buttons = MenuWidgets.ButtonRow(panel, 108f);
+        buttons.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
         MenuWidgets.Size(back.GameObject, 300f, 0f);
         back.OnClick.AddListener(MenuPanels.GamePreparation.RequestClose);
@@ -59,15 +42,6 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         MenuWidgets.Size(start.GameObject, 300f, 0f).FlexibleWidth = 1f;
         start.OnClick.AddListener(() => preparation.StartPreparedGame());
         preparation.StartButton = start;
-
-        content.AddComponent<OrientationSwitch>().Arrange = tall => Arrange(panel.Rect(), tall);
-    }
-
-    private static void Arrange(RectTransform panel, bool tall)
-    {
-        // The height follows the content; only the width changes with the window.
-        var width = tall ? 1100f : 1240f;
-        MenuWidgets.Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, panel.SizeDelta.Y));
     }
 
     private void Heading(GameObject panel, string key)
@@ -117,9 +91,9 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         var row = panel.CreateUiChild("Assistant");
         MenuWidgets.Size(row, 0f, 132f);
         var label = widgets.Text(row, "Caption", 40f, widgets.Palette.Text, Alignment.MiddleLeft, GameTextKeys.Assistant);
-        Span(label.Rect, new Vector2(0f, 0.5f), Vector2.One, Vector2.Zero, new Vector2(-200f, 0f));
+        MenuWidgets.Span(label.Rect, new Vector2(0f, 0.5f), Vector2.One, Vector2.Zero, new Vector2(-200f, 0f));
         var hint = widgets.Text(row, "Hint", 28f, widgets.Palette.Muted, Alignment.UpperLeft, GameTextKeys.AssistantHint);
-        Span(hint.Rect, Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(-200f, 0f));
+        MenuWidgets.Span(hint.Rect, Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(-200f, 0f));
 
         var switchObject = row.CreateUiChild("Switch");
         MenuWidgets.Place(switchObject.Rect(), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(156f, 84f));
@@ -167,13 +141,5 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         display.SeatBlueprint = template;
         display.AddPlayerButton = add;
         return display;
-    }
-
-    private static void Span(RectTransform rect, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rect.AnchorMin = min;
-        rect.AnchorMax = max;
-        rect.OffsetMin = offsetMin;
-        rect.OffsetMax = offsetMax;
     }
 }

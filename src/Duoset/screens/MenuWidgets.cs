@@ -13,6 +13,9 @@ namespace Brookmere.Duoset.UI;
 /// <summary>Builds the menu's elements in the theme's look: texts, buttons, panels, pictures and scrolling strips.</summary>
 public sealed class MenuWidgets(UiTheme theme)
 {
+    /// <summary>A pop-up card's padding; its picture's soft shadow lies inside it.</summary>
+    private const float PopUpInset = 64f;
+
     public UiTheme Theme { get; } = theme;
 
     public UiPalette Palette => Theme.Palette;
@@ -69,12 +72,49 @@ public sealed class MenuWidgets(UiTheme theme)
         return button;
     }
 
-    /// <summary>The card of a pop-up, in the middle of its sliding content; it takes the presses that miss its controls.</summary>
-    public GameObject PopUpCard(GameObject content)
+    /// <summary>
+    /// The card of a pop-up, in the middle of its sliding content: a column under a title, as tall as what it
+    /// holds and as wide as the window allows. It takes the presses that miss its controls.
+    /// </summary>
+    public GameObject PopUpCard(GameObject content, string titleKey, float wideWidth, float tallWidth)
     {
         var card = content.CreateUiChild("Card");
         Panel(card, Palette.Panel);
+        card.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var column = card.AddComponent<VerticalLayoutGroup>();
+        column.Padding = Padding.Symmetric(PopUpInset, PopUpInset - 12f);
+        column.Spacing = 14f;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        var title = Text(card, "Title", 58f, Palette.Text, Alignment.MiddleLeft, titleKey);
+        Size(title.GameObject, 0f, 84f);
+        var rect = card.Rect();
+        content.AddComponent<OrientationSwitch>().Arrange = tall =>
+            Place(rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(tall ? tallWidth : wideWidth, rect.SizeDelta.Y));
         return card;
+    }
+
+    /// <summary>A row of buttons sharing its width, for the foot of a screen.</summary>
+    public static GameObject ButtonRow(GameObject parent, float height)
+    {
+        var buttons = parent.CreateUiChild("Buttons");
+        Size(buttons, 0f, height);
+        var row = buttons.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 28f;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = true;
+        row.ChildForceExpandHeight = true;
+        return buttons;
+    }
+
+    public static void Span(RectTransform rect, Vector2 min, Vector2 max, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.OffsetMin = offsetMin;
+        rect.OffsetMax = offsetMax;
     }
 
     public Image Panel(GameObject element, Color color) => UiTheme.Paint(element, Theme.PanelSprite, color);
