@@ -127,7 +127,7 @@ internal static class DesktopLauncher
             ? new HeadlessBackend()
             : new RaylibBackend(options.Bench
                 ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
-                : new RaylibBackendOptions { VSync = true, Msaa4x = options.Msaa });
+                : new RaylibBackendOptions { Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa });
         var scripted = script is null ? backend : new ScriptedBackend(backend, script);
         // The bot's clicks come last, so they win over a script's resting pointer.
         return options.Autoplay && scripted is not IPointerInjector ? new PointerInjectionBackend(scripted) : scripted;

@@ -20,6 +20,7 @@ internal static class GameStatics
         PlayerManager.ResetForTests();
         TurnStatics.Clear();
         Oakhollow.TarnLocalization.Localization.ResetForTests();
+        UI.SharedUIData.ResetForTests();
         Oakhollow.Panelwise.PanelManager.ResetForTests();
         Oakhollow.Panelwise.BackButtonHandler.DisableGlobally = false;
     }

@@ -171,6 +171,15 @@ public sealed class PlayerManager : GameState
         ReplayRequested = true;
     }
 
+    /// <summary>Seats these avatars, by player index, at the next set-up of a new game; what game preparation chose.</summary>
+    public static void SeatPlayersForNextGame(IReadOnlyList<string> avatarIDs)
+    {
+        ArgumentNullException.ThrowIfNull(avatarIDs);
+        ReplayAvatarIDList.Clear();
+        ReplayAvatarIDList.AddRange(avatarIDs);
+        ReplayRequested = avatarIDs.Count > 0;
+    }
+
     internal static void ResetForTests()
     {
         ReplayRequested = false;

@@ -26,6 +26,20 @@ public static class GameTextKeys
     public const string Download = "Download_Start";
     public const string DownloadFailed = "Download_Failed";
     public const string Offline = "Download_Offline";
+    public const string MenuTagline = "Menu_Tagline";
+    public const string RecentlyPlayed = "Menu_RecentlyPlayed";
+    public const string WhatsNew = "Menu_WhatsNew";
+    public const string MyCollection = "Menu_MyCollection";
+    public const string SavedGame = "Menu_SavedGame";
+    public const string StartPlaying = "Detail_StartPlaying";
+    public const string TheCards = "Detail_TheCards";
+    public const string DownloadFirst = "Detail_DownloadFirst";
+    public const string CardCount = "Preparation_CardCount";
+    public const string Assistant = "Preparation_Assistant";
+    public const string AssistantHint = "Preparation_AssistantHint";
+    public const string StartGame = "Preparation_Start";
+    public const string ChooseAvatar = "Avatar_Choose";
+    public const string RemovePlayer = "Avatar_Remove";
 
     /// <summary>A language's own name, as the language menu lists it.</summary>
     public static string LanguageName(string languageCode) => "Language_" + languageCode;
@@ -34,6 +48,8 @@ public static class GameTextKeys
     [
         Loading, PlayerName, Pairs, TurnsLeft, YouWin, PlayerWins, Draw, TurnLimitReached, PlayAgain,
         MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
+        MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
+        DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ChooseAvatar, RemovePlayer,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -1,77 +1,67 @@
 using System.Numerics;
-using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.DataLoading;
 using Brookmere.Duoset.SceneLoading;
+using Brookmere.Duoset.UI;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Engine.UI.Images;
-using Engine.UI.Text;
 using Engine.UI.Theme;
-using Engine.UI.Widgets;
-using Oakhollow.TarnLocalization;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.Scenes;
 
-/// <summary>The main menu: the game's title and a button that starts a free game of the fallback card set.</summary>
+/// <summary>
+/// The menu: the card set data with its services and the menu's panels: the main menu's rows, a card set's
+/// detail view, and over it the game preparation and the avatar choice.
+/// </summary>
 public static class MainMenuScene
 {
     public const string SceneName = "MainMenu";
-
-    /// <summary>The cards dealt by the menu's play button.</summary>
-    private const int FreeGameCardCount = 24;
 
     public static void Register(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Scenes.Register(SceneName, Build);
+        host.Scenes.PersistentScene.CreateObject("Gameplay Back Key").AddComponent<GameplayBackKey>();
     }
 
     private static void Build(Scene scene)
     {
-        var theme = new UiTheme();
-        var canvas = scene.CreateUiObject("Main Menu Canvas");
+        var widgets = new MenuWidgets(new UiTheme());
+        var pictures = new MenuPictures();
+        var camera = scene.CreateObject("Menu Camera").AddComponent<Camera>();
+        camera.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        camera.ClearColor = widgets.Palette.Backdrop;
+        BuildCardSetData(scene);
+
+        var canvas = scene.CreateUiObject("Menu Canvas");
         canvas.AddComponent<Canvas>();
-        var backdrop = canvas.CreateUiChild("Backdrop");
-        backdrop.Rect().Stretch();
-        backdrop.AddComponent<Image>().Color = theme.Palette.Backdrop;
-
-        var title = Place(canvas.CreateUiChild("Title"), new Vector2(0.5f, 0.68f), new Vector2(1200f, 240f));
-        var titleLabel = title.AddComponent<Label>();
-        titleLabel.Text = "Duoset";
-        titleLabel.FontSize = 180f;
-        titleLabel.Color = theme.Palette.Primary;
-        titleLabel.Alignment = Alignment.MiddleCenter;
-
-        var play = Place(canvas.CreateUiChild("Play"), new Vector2(0.5f, 0.36f), new Vector2(520f, 140f));
-        var button = play.AddComponent<Button>();
-        button.TargetGraphic = UiTheme.Paint(play, theme.ButtonSprite, Color.White);
-        button.Colors = UiTheme.ButtonColors(theme.Palette.Primary);
-        button.OnClick.AddListener(StartFreeGame);
-        var caption = play.CreateUiChild("Caption");
-        caption.Rect().Stretch();
-        var captionLabel = caption.AddComponent<Label>();
-        captionLabel.FontSize = 64f;
-        captionLabel.Color = theme.Palette.TextOnPrimary;
-        captionLabel.Alignment = Alignment.MiddleCenter;
-        // Woken with its key set, so its first look-up is the real one.
-        caption.SetActive(false);
-        caption.AddComponent<LocalizedTextUI>().Key = GameTextKeys.NewGame;
-        caption.SetActive(true);
-
-        // The menu is built whole, so it is ready for the cover to clear as soon as the scenes and texts are.
-        canvas.AddComponent<FadeClearer>().OnUILoaded();
+        // The menu's panels are the only ones of the run; the manager goes with them.
+        canvas.AddComponent<PanelManager>();
+        var starter = canvas.AddComponent<GameStarter>();
+        var avatars = canvas.AddComponent<MenuAvatars>();
+        var menu = new MainMenuBuilder(widgets, pictures).Build(canvas);
+        new DetailViewBuilder(widgets, pictures).Build(canvas, starter);
+        new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
+        new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
+        if (Services.TryGet<SceneLoader>(out _))
+        {
+            // The start-up cover clears once the rows are filled.
+            var clearer = canvas.AddComponent<FadeClearer>();
+            menu.Loaded += clearer.OnUILoaded;
+        }
     }
 
-    private static GameObject Place(GameObject element, Vector2 anchor, Vector2 size)
+    /// <summary>The metadata loader and the services of the rows, on one object with their repository.</summary>
+    private static void BuildCardSetData(Scene scene)
     {
-        var rect = element.Rect();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = Vector2.Zero;
-        return element;
+        var data = scene.CreateObject("Card Set Data");
+        var metadata = data.AddComponent<MetadataLoader>();
+        metadata.Sources = MetadataSources.For(scene.Host);
+        data.AddComponent<MyCollectionService>();
+        data.AddComponent<RecentlyPlayedService>();
+        data.AddComponent<WhatsNewService>();
+        data.AddComponent<CardSetDataRepository>().MetadataLoader = metadata;
     }
-
-    private static void StartFreeGame() =>
-        GameNavigation.StartGame(SessionInfo.Create(GameplayScene.FallbackCardSetID, FreeGameCardCount, loadFromDisk: false, assistEnabled: false));
 }

@@ -53,6 +53,11 @@ public sealed record LaunchOptions
     /// <summary>How many players the bot plays with.</summary>
     public int Players { get; init; } = 1;
 
+    /// <summary>The window's size in pixels at start; it stays resizable.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 800;
+
     /// <summary>Four-sample antialiasing; on unless turned off.</summary>
     public bool Msaa { get; init; } = true;
 

@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--bench-startup] [--msaa 0|1] [--autoplay [--players N]]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--bench-startup] [--msaa 0|1] [--window WIDTHxHEIGHT] [--autoplay [--players N]]";
 
     /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
     private const int MaxCards = 256;
@@ -59,7 +59,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players" or "--window";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -102,6 +102,9 @@ public static class LaunchOptionsParser
             case "--players" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var players) && players is > 0 and <= MaxPlayers:
                 options = options with { Players = players };
                 return true;
+            case "--window" when TryParseWindow(value, out var width, out var height):
+                options = options with { WindowWidth = width, WindowHeight = height };
+                return true;
             case "--msaa" when value is "0" or "1":
                 options = options with { Msaa = value == "1" };
                 return true;
@@ -112,6 +115,17 @@ public static class LaunchOptionsParser
                 error = $"{option} does not take '{value}'";
                 return false;
         }
+    }
+
+    /// <summary>"800x1200": a window size from 320 to 8192 pixels each way.</summary>
+    private static bool TryParseWindow(string value, out int width, out int height)
+    {
+        var parts = value.Split('x');
+        height = 0;
+        width = 0;
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width is >= 320 and <= 8192
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height is >= 320 and <= 8192;
     }
 
     private static bool TryParseLevel(string value, out LogLevel level)

@@ -7,6 +7,7 @@ using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
 using Duoset.Tests.Content;
 using Duoset.Tests.Scenes;
+using Duoset.Tests.Screens;
 using Engine.Rendering;
 using Engine.Testing;
 using Loc = Oakhollow.TarnLocalization.Localization;
@@ -26,7 +27,7 @@ internal sealed class BootedGame : IDisposable
     /// <param name="masterTable">The bytes of the shipped master string table: a good one when null, none at all when empty.</param>
     public BootedGame(string? dataDirectory = null, byte[]? masterTable = null)
     {
-        GameplayTable.AddTiles(content);
+        MenuTable.AddMenuContent(content, brokenSets: false);
         masterTable ??= GoodMasterTable;
         if (masterTable.Length > 0)
         {

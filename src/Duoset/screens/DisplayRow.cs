@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Text;
+using Brookmere.Duoset.DataLoading;
+using Engine.Core;
+using Engine.Routines;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>
+/// A menu row of card set tiles: waits for its data service, caches the display data of the service's card sets
+/// and shows one copy of its tile template per set whose data loaded. Sets whose data failed are left out.
+/// </summary>
+/// <typeparam name="TService">The data service the row shows.</typeparam>
+public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
+    where TService : class, ICardSetDataService
+{
+    public const float DefaultTimeOutDuration = 10f;
+
+    private readonly List<CardSetUIData> toDisplay = [];
+    private string? logPrefix;
+    private float elapsedTime;
+
+    /// <summary>Scene data: where tiles are placed.</summary>
+    public GameObject? ContentParent { get; set; }
+
+    /// <summary>Scene data: the tile template, a child of <see cref="ContentParent"/>.</summary>
+    public GameObject? DisplayBlueprint { get; set; }
+
+    /// <summary>Scene data: how long, in all, the row waits for its service.</summary>
+    public float TimeOutDuration { get; set; } = DefaultTimeOutDuration;
+
+    /// <summary>The tiles shown, in order.</summary>
+    public IReadOnlyList<GameObject> Tiles => tiles;
+
+    private readonly List<GameObject> tiles = [];
+
+    public override IEnumerator Load(Action<bool> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        LoadingFinished = false;
+        TService? service;
+        while (!Services.TryGet<TService>(out service))
+        {
+            if (elapsedTime >= TimeOutDuration)
+            {
+                CustomDebug.LogError($"{LogPrefix()}Time out. No data service found in {TimeOutDuration} seconds.", this);
+                Display([]);
+                LoadingFinished = true;
+                yield break;
+            }
+            elapsedTime += Host.Time.UnscaledDeltaTime;
+            yield return WaitForEndOfFrame.Instance;
+        }
+        toDisplay.Clear();
+        foreach (var cardSetID in service.CardSetIDs.ToArray())
+        {
+            yield return SharedUIData.LoadUIData(Host.Assets, cardSetID);
+            if (SharedUIData.GetCachedData(cardSetID) is { } data)
+            {
+                toDisplay.Add(data);
+            }
+            else
+            {
+                CustomDebug.LogError($"{LogPrefix()}The card set '{cardSetID}' has no display data; it is left out of the row.", this);
+            }
+        }
+        Display(toDisplay);
+        LoadingFinished = true;
+        onComplete(true);
+        yield return null;
+    }
+
+    /// <summary>Replaces the tiles with one per entry; an empty list hides the row, a full one shows it again.</summary>
+    public virtual void Display(IReadOnlyList<CardSetUIData> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        RemoveTiles();
+        GameObject.SetActive(list.Count > 0);
+        if (list.Count == 0 || ContentParent is null || DisplayBlueprint is null)
+        {
+            return;
+        }
+        foreach (var data in list)
+        {
+            var tile = DisplayBlueprint.Instantiate(ContentParent.Transform);
+            tile.Name = "Display-" + MenuText.Of(data.DisplayNameKey, data.CardSetID);
+            tile.SetActive(true);
+            tiles.Add(tile);
+            AdjustDisplayInstance(tile, data);
+        }
+    }
+
+    /// <summary>"[" + the class name in words + "] ".</summary>
+    public string LogPrefix() => logPrefix ??= PrefixOf(GetType().Name);
+
+    internal static string PrefixOf(string className)
+    {
+        var words = new StringBuilder("[", className.Length + 8);
+        var name = className.Split('`')[0];
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            var afterLower = i > 0 && char.IsUpper(c) && char.IsLower(name[i - 1]);
+            var acronymEnd = i > 0 && i + 1 < name.Length && char.IsUpper(c) && char.IsUpper(name[i - 1]) && char.IsLower(name[i + 1]);
+            if (afterLower || acronymEnd)
+            {
+                words.Append(' ');
+            }
+            words.Append(c);
+        }
+        return words.Append("] ").ToString();
+    }
+
+    /// <summary>Gives the new tile its card set; the tile's screen trigger opens that set's detail view.</summary>
+    protected virtual void AdjustDisplayInstance(GameObject tile, CardSetUIData data)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        tile.GetComponentInChildren<CardSetScreenTrigger>(includeInactive: true)?.Initialize(data);
+    }
+
+    /// <summary>Whether a child of the content is a tile to remove; the template stays.</summary>
+    protected virtual bool ShouldDeleteContentChild(GameObject child) => child != DisplayBlueprint;
+
+    /// <summary>The row stays hidden until it has tiles to show.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        DisplayBlueprint?.SetActive(false);
+        RemoveTiles();
+        GameObject.SetActive(false);
+    }
+
+    private void RemoveTiles()
+    {
+        tiles.Clear();
+        if (ContentParent is null)
+        {
+            return;
+        }
+        foreach (var child in ContentParent.Transform.Children)
+        {
+            if (ShouldDeleteContentChild(child.GameObject))
+            {
+                child.GameObject.Destroy();
+            }
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Layout;
+using Engine.UI.Text;
+using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
+using Oakhollow.TarnLocalization;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>Builds the game preparation: card counts, the assistant, the players, and the start.</summary>
+public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pictures)
+{
+    private const float SeatSize = 124f;
+
+    public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
+        new PanelBuilder(MenuPanels.GamePreparation).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
+            .Build<GamePreperationPanel>(canvas, content => Fill(content, starter, avatars));
+
+    private void Fill(GameObject content, GameStarter starter, MenuAvatars avatars)
+    {
+        var preparation = content.GetComponentInParent<GamePreperationPanel>(includeInactive: true)!;
+        preparation.GameStarter = starter;
+        var panel = widgets.PopUpCard(content, GameTextKeys.NewGame, wideWidth: 1240f, tallWidth: 1100f);
+        var palette = widgets.Palette;
+
+        Heading(panel, GameTextKeys.CardCount);
+        preparation.CardCountSelection = CardCounts(panel);
+
+        preparation.DigitalAssistOption = AssistantRow(panel);
+
+        Heading(panel, GameTextKeys.Players);
+        preparation.PlayerSeats = Seats(panel, avatars);
+
+        var buttons = MenuWidgets.ButtonRow(panel, 108f);
+        buttons.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
+        var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
+        MenuWidgets.Size(back.GameObject, 300f, 0f);
+        back.OnClick.AddListener(MenuPanels.GamePreparation.RequestClose);
+        var start = widgets.Button(buttons, "Start Button", GameTextKeys.StartGame, palette.Primary, palette.TextOnPrimary, 46f);
+        MenuWidgets.Size(start.GameObject, 300f, 0f).FlexibleWidth = 1f;
+        start.OnClick.AddListener(() => preparation.StartPreparedGame());
+        preparation.StartButton = start;
+    }
+
+    private void Heading(GameObject panel, string key)
+    {
+        var heading = widgets.Text(panel, "Heading " + key, 38f, widgets.Palette.Muted, Alignment.LowerLeft, key);
+        MenuWidgets.Size(heading.GameObject, 0f, 58f);
+    }
+
+    private CardCountSelection CardCounts(GameObject panel)
+    {
+        var chips = panel.CreateUiChild("Card Counts");
+        MenuWidgets.Size(chips, 0f, 112f);
+        var row = chips.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 18f;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandHeight = true;
+        var group = chips.AddComponent<ToggleGroup>();
+        var template = chips.CreateUiChild("Card Count Template");
+        template.SetActive(false);
+        MenuWidgets.Size(template, 136f, 0f);
+        var background = widgets.Flat(template, widgets.Palette.PanelAlternate);
+        var check = template.CreateUiChild("Chosen");
+        MenuWidgets.Stretch(check, default);
+        var checkImage = widgets.Flat(check, widgets.Palette.Primary);
+        checkImage.RaycastTarget = false;
+        var count = widgets.Text(template, "Count", 48f, widgets.Palette.Text, Alignment.MiddleCenter);
+        count.RichText = true;
+        MenuWidgets.Stretch(count.GameObject, default);
+        var toggle = template.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        toggle.CheckMark = checkImage;
+        toggle.Group = group;
+        var selector = template.AddComponent<CardCountSelector>();
+        selector.Toggle = toggle;
+        selector.Display = count;
+        selector.OnTextColor = widgets.Palette.TextOnPrimary;
+        selector.OffTextColor = widgets.Palette.Text;
+        var selection = chips.AddComponent<CardCountSelection>();
+        selection.SelectorParent = chips;
+        selection.SelectorBlueprints = [template];
+        return selection;
+    }
+
+    private SlidingToggleBoolOptionCardSet AssistantRow(GameObject panel)
+    {
+        var row = panel.CreateUiChild("Assistant");
+        MenuWidgets.Size(row, 0f, 132f);
+        var label = widgets.Text(row, "Caption", 40f, widgets.Palette.Text, Alignment.MiddleLeft, GameTextKeys.Assistant);
+        MenuWidgets.Span(label.Rect, new Vector2(0f, 0.5f), Vector2.One, Vector2.Zero, new Vector2(-200f, 0f));
+        var hint = widgets.Text(row, "Hint", 28f, widgets.Palette.Muted, Alignment.UpperLeft, GameTextKeys.AssistantHint);
+        MenuWidgets.Span(hint.Rect, Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(-200f, 0f));
+
+        var switchObject = row.CreateUiChild("Switch");
+        MenuWidgets.Place(switchObject.Rect(), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(156f, 84f));
+        var track = widgets.Flat(switchObject, widgets.Palette.Muted);
+        var knob = switchObject.CreateUiChild("Knob");
+        knob.Rect().SizeDelta = new Vector2(68f, 68f);
+        MenuWidgets.Picture(knob, "Disc", pictures.Circle, Color.White).Rect.Stretch();
+        var button = switchObject.AddComponent<Button>();
+        button.TargetGraphic = track;
+        var sliding = switchObject.AddComponent<SlidingToggle>();
+        sliding.SliderBackground = track;
+        sliding.Knob = knob.Rect();
+        sliding.EnabledColor = widgets.Palette.Primary;
+        sliding.DisabledColor = widgets.Palette.Muted;
+        var option = switchObject.AddComponent<SlidingToggleBoolOptionCardSet>();
+        option.SaveKeyPrefix = GamePreperationPanel.AssistSaveKeyPrefix;
+        option.DefaultValue = false;
+        return option;
+    }
+
+    private PlayerSeatsDisplay Seats(GameObject panel, MenuAvatars avatars)
+    {
+        var seats = panel.CreateUiChild("Players");
+        MenuWidgets.Size(seats, 0f, SeatSize + 16f);
+        var row = seats.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 20f;
+        row.ChildAlignment = Alignment.MiddleLeft;
+        var template = seats.CreateUiChild("Seat Template");
+        template.SetActive(false);
+        MenuWidgets.Size(template, SeatSize, SeatSize);
+        var disc = widgets.Flat(template, widgets.Palette.PanelAlternate);
+        var icon = MenuWidgets.Picture(template, "Icon", null, Color.White);
+        MenuWidgets.Stretch(icon.GameObject, Padding.All(10f));
+        var button = template.AddComponent<Button>();
+        button.TargetGraphic = disc;
+        button.Colors = Engine.UI.Theme.UiTheme.ButtonColors(Color.White);
+        var selector = template.AddComponent<AvatarSelector>();
+        selector.IconDisplay = icon;
+        selector.Button = button;
+        var add = widgets.IconButton(seats, "Add Player Button", pictures.Add, widgets.Palette.Accent, Color.White, SeatSize);
+        MenuWidgets.Size(add.GameObject, SeatSize, SeatSize);
+        var display = seats.AddComponent<PlayerSeatsDisplay>();
+        display.Avatars = avatars;
+        display.SeatParent = seats;
+        display.SeatBlueprint = template;
+        display.AddPlayerButton = add;
+        return display;
+    }
+}

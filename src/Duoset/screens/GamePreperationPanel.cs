@@ -1,0 +1,91 @@
+using Brookmere.Duoset.Gameplay;
+using Engine.Core;
+using Engine.UI.Widgets;
+using Oakhollow.Panelwise;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>
+/// Prepares a free game of the current card set: the card count, the assistant and the players. Starting
+/// describes the game, seats the players and leaves for the table.
+/// </summary>
+public sealed class GamePreperationPanel : Panel
+{
+    private const string LogPrefix = "[Game Preperation Panel] ";
+
+    /// <summary>The preference key prefix of the per-card-set assistant option.</summary>
+    public const string AssistSaveKeyPrefix = "digitalAssist_";
+
+    /// <summary>Scene data.</summary>
+    public CardCountSelection? CardCountSelection { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public SlidingToggleBoolOptionCardSet? DigitalAssistOption { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public PlayerSeatsDisplay? PlayerSeats { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public Button? StartButton { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public GameStarter? GameStarter { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public CardSetColorSetProvider? ColorSetProvider { get; set; }
+
+    /// <summary>Describes the prepared game and starts it; false, logged, when the set offers no card count.</summary>
+    public bool StartPreparedGame()
+    {
+        if (SharedUIData.CurrentCardSetUIData is not { } data || CardCountSelection is not { HasCardCounts: true } selection)
+        {
+            CustomDebug.LogError($"{LogPrefix}The game of '{SharedUIData.CurrentCardSetUIData?.CardSetID}' cannot start: its card set offers no card count.", this);
+            return false;
+        }
+        var info = SessionInfo.Create(data.CardSetID, selection.GetSelectedCardCount(), loadFromDisk: false, DigitalAssistOption?.GetValue() ?? false);
+        if (PlayerSeats?.Players is { } players)
+        {
+            PlayerManager.SeatPlayersForNextGame(players.AvatarIDs());
+        }
+        GameStarter?.LoadGameStage(info);
+        return true;
+    }
+
+    protected override void OpenPanelInternal(bool informListeners)
+    {
+        base.OpenPanelInternal(informListeners);
+        if (SharedUIData.CurrentCardSetUIData is not { } data)
+        {
+            return;
+        }
+        CardCountSelection?.Display(data.CardCounts, data.CardSetID);
+        DigitalAssistOption?.Initialize(data.CardSetID);
+        PlayerSeats?.Refresh();
+        if (StartButton is not null)
+        {
+            StartButton.Interactable = CardCountSelection is { HasCardCounts: true };
+        }
+        ColorSetProvider?.ProvideColorSet();
+        StartRoutine(ReportLayout());
+    }
+
+    /// <summary>Once the pop-up has slid into place.</summary>
+    private System.Collections.IEnumerator ReportLayout()
+    {
+        while (IsInTransition)
+        {
+            yield return null;
+        }
+        yield return null;
+        var line = new System.Text.StringBuilder(LogPrefix + "Controls:");
+        foreach (var selector in CardCountSelection?.Selectors ?? [])
+        {
+            LayoutReport.Append(line, selector.GameObject.Name, selector.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        if (StartButton is not null)
+        {
+            LayoutReport.Append(line, "Start", StartButton.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        CustomDebug.Log(line.ToString(), this);
+    }
+}

@@ -1,0 +1,41 @@
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.SceneLoading;
+using Brookmere.Duoset.Scenes;
+using Engine.Core;
+using Engine.Scenes;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>Starts a free game: registers its description and switches to the gameplay scene.</summary>
+public sealed class GameStarter : Component
+{
+    private const string LogPrefix = "[Game Starter] ";
+
+    /// <summary>Registers the game and loads the gameplay scenes through the scene loader; without a loader (a bare menu scene) it loads the gameplay scene itself.</summary>
+    public void LoadGameStage(SessionInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (Services.TryGet<SceneLoader>(out _))
+        {
+            GameNavigation.StartGame(info);
+            return;
+        }
+        Services.Register(info);
+        Host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
+    }
+
+    /// <summary>Resumes the saved free game of the current card set; false, logged, when there is none to resume.</summary>
+    public bool ContinueGame()
+    {
+        if (SharedUIData.CurrentCardSetUIData is not { } data
+            || !Services.TryGet<SaveFile>(out var saveFile)
+            || !saveFile.TryGetRegularSession(data.CardSetID, out var saved))
+        {
+            CustomDebug.LogError($"{LogPrefix}There is no saved game of '{SharedUIData.CurrentCardSetUIData?.CardSetID}' to continue.", this);
+            return false;
+        }
+        LoadGameStage(SessionInfo.Create(data.CardSetID, saved.OriginalCardCount, loadFromDisk: true, saved.DigitalAssistEnabled));
+        return true;
+    }
+}

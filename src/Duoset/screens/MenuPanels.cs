@@ -1,0 +1,36 @@
+using Oakhollow.Panelwise;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>The menu's panels, by which screens ask for each other.</summary>
+public static class MenuPanels
+{
+    public static readonly Identifier MainMenu = new("MainMenu");
+
+    public static readonly Identifier DetailView = new("DetailView");
+
+    public static readonly Identifier GamePreparation = new("GamePreparation");
+
+    public static readonly Identifier AvatarSelection = new("AvatarSelection");
+
+    /// <summary>Makes the set current, loads its detail view and shows it once loaded.</summary>
+    public static void ShowDetailView(CardSetUIData cardSet)
+    {
+        ArgumentNullException.ThrowIfNull(cardSet);
+        SharedUIData.CurrentCardSetUIData = cardSet;
+        DetailView.RequestLoadData(result =>
+        {
+            if (result == LoadingResult.Succeeded)
+            {
+                DetailView.RequestShow();
+            }
+        });
+    }
+
+    /// <summary>Opens the avatar choice for one player of the game being prepared.</summary>
+    public static void ShowAvatarSelection(int playerID)
+    {
+        SharedUIData.CurrentModifiedPlayerID = playerID;
+        AvatarSelection.RequestShow();
+    }
+}

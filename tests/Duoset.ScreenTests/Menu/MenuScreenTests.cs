@@ -1,0 +1,110 @@
+using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Running;
+
+namespace Duoset.ScreenTests.Menu;
+
+/// <summary>
+/// The menu in a real window: its rows of tiles, a card set's detail view in the set's colours, the game
+/// preparation, a game started from it with the chosen number of cards, and the menu again after the back key.
+/// </summary>
+public sealed class MenuScreenTests
+{
+    private const string Ocean = "cardset.ocean.10006.0";
+    private const string TilesLine = "[Main Menu] Tiles:";
+    private const string DetailLine = "[Detail View Panel] Showing";
+    private const string PreparationLine = "[Game Preperation Panel] Controls:";
+
+    /// <summary>Past the start-up splash and cover, at the display's 60 frames a second.</summary>
+    private const int MenuShown = 240;
+
+    private const int ChosenCards = 12;
+
+    // The menu's backdrop, the ocean set's detail-view background and the theme's colour for a chosen control.
+    private static readonly Rgba Backdrop = new(0xF4, 0xEF, 0xE6, 255);
+    private static readonly Rgba OceanBlue = new(45, 156, 219, 255);
+    private static readonly Rgba Chosen = new(0x2F, 0x9E, 0x8F, 255);
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(540, 800)]
+    public void The_menu_shows_tiles_where_its_rows_are_and_a_game_started_from_a_set_deals_the_chosen_cards(int width, int height)
+    {
+        using var run = new GameRun();
+        string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--window", $"{width}x{height}", "--seed", "5", "--log-level", "info"];
+
+        var printed = Script(run, game, "menu", $"{MenuShown} screenshot menu.png", $"{MenuShown + 1} quit");
+        var menu = Screenshot.Load(run.PathTo("menu.png"));
+        Assert.Equal(width, menu.Width);
+        var tiles = MenuLayout.Controls(printed, TilesLine);
+        Assert.Contains(tiles, tile => tile.Name == "My_Collection_Row/" + Ocean);
+        Assert.DoesNotContain(tiles, tile => tile.Name.StartsWith("Recently_Played_Row/", StringComparison.Ordinal));
+        foreach (var (name, area) in tiles.Where(tile => tile.Area.Right < width && tile.Area.Bottom < height))
+        {
+            Assert.True(MenuLayout.InkShare(menu, area, Backdrop, 20) > 0.6, $"the tile {name} at {area} stands out from the backdrop");
+        }
+        var collection = tiles.Where(tile => tile.Name.StartsWith("My_Collection_Row/", StringComparison.Ordinal)).Select(tile => tile.Area).ToList();
+        var below = new Region(0, collection.Max(area => area.Bottom) + 24, width - 1, height - 1, 0);
+        if (below.Top < height)
+        {
+            Assert.True(MenuLayout.InkShare(menu, below, Backdrop, 20) < 0.01, "below the last row lies the bare backdrop");
+        }
+
+        var tile = MenuLayout.Find(printed, TilesLine, "My_Collection_Row/" + Ocean);
+        string[] openDetail = [$"{MenuShown} click {tile.Centre.X} {tile.Centre.Y}"];
+        printed = Script(run, game, "detail", [.. openDetail, $"{MenuShown + 80} screenshot detail.png", $"{MenuShown + 81} quit"]);
+        var detail = Screenshot.Load(run.PathTo("detail.png"));
+        Assert.True(detail[width / 2, height - 6].DistanceTo(OceanBlue) < 30, $"the detail view is in the set's blue, got {detail[width / 2, height - 6]}");
+        var cards = MenuLayout.Find(printed, DetailLine, "Cards");
+        Assert.True(MenuLayout.InkShare(detail, cards, OceanBlue, 60) > 0.3, "the overview shows the set's cards");
+        var play = MenuLayout.Find(printed, DetailLine, "Start_Playing_Button");
+
+        string[] openPreparation = [.. openDetail, $"{MenuShown + 80} click {play.Centre.X} {play.Centre.Y}"];
+        printed = Script(run, game, "preparation", [.. openPreparation, $"{MenuShown + 160} screenshot preparation.png", $"{MenuShown + 161} quit"]);
+        var preparation = Screenshot.Load(run.PathTo("preparation.png"));
+        var counts = MenuLayout.Controls(printed, PreparationLine);
+        var largest = counts.Last(control => control.Name.StartsWith("CardSelector-", StringComparison.Ordinal));
+        Assert.Equal("CardSelector-32", largest.Name);
+        Assert.True(MenuLayout.InkShare(preparation, Inner(largest.Area), Chosen, 30) < 0.5, "the largest count is chosen at first");
+        var twelve = MenuLayout.Find(printed, PreparationLine, $"CardSelector-{ChosenCards}");
+        Assert.True(MenuLayout.InkShare(preparation, Inner(twelve), Chosen, 30) > 0.9, "a count not chosen is not in the chosen colour");
+        var start = MenuLayout.Find(printed, PreparationLine, "Start");
+
+        var played = Script(run, game, "game",
+        [
+            .. openPreparation,
+            $"{MenuShown + 160} click {twelve.Centre.X} {twelve.Centre.Y}",
+            $"{MenuShown + 170} click {start.Centre.X} {start.Centre.Y}",
+            $"{MenuShown + 560} screenshot game.png",
+            $"{MenuShown + 570} key Escape",
+            $"{MenuShown + 800} screenshot returned.png",
+            $"{MenuShown + 801} quit",
+        ]);
+        var table = Screenshot.Load(run.PathTo("game.png"));
+        var felt = table[2, height / 2];
+        var dealt = ScreenshotAnalysis.RegionsStandingOut(table, felt, 60, minimumPixels: 400).Where(region => region.Bottom > height / 8).ToList();
+        Assert.Equal(ChosenCards, dealt.Count);
+
+        Assert.Contains(Ocean, File.ReadAllText(Path.Combine(run.DataDirectory, "duoset.save")), StringComparison.Ordinal);
+        var recent = MenuLayout.Find(played, TilesLine, "Recently_Played_Row/" + Ocean);
+        Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("returned.png")), recent, Backdrop, 20) > 0.6, "after the game its set leads the recently played row");
+        var restarted = Script(run, game, "restarted", $"{MenuShown} screenshot restarted.png", $"{MenuShown + 1} quit");
+        var again = MenuLayout.Find(restarted, TilesLine, "Recently_Played_Row/" + Ocean);
+        Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("restarted.png")), again, Backdrop, 20) > 0.6, "and it is there again at the next start");
+    }
+
+    /// <summary>Runs the game once with a script of the given steps, named <paramref name="name"/>.</summary>
+    private static string Script(GameRun run, string[] game, string name, params string[] steps)
+    {
+        var script = run.PathTo(name + ".txt");
+        File.WriteAllLines(script, steps);
+        return run.Run([.. game, "--script", script]);
+    }
+
+    /// <summary>The middle of a control, clear of its rounded corners and shadow.</summary>
+    private static Region Inner(Region area)
+    {
+        var marginX = area.Width / 4;
+        var marginY = area.Height / 4;
+        return new Region(area.Left + marginX, area.Top + marginY, area.Right - marginX, area.Bottom - marginY, 0);
+    }
+}
