@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Desktop.Demo;
 using Brookmere.Duoset.Desktop.Developer;
 using Brookmere.Duoset.Developer;
@@ -91,7 +92,14 @@ internal static class DesktopLauncher
             bot.Configure(pointer, options.Players, options.Seed ?? 0);
             bot.QuitWhenDecided = true;
         }
-        host.Scenes.LoadAsync(FirstScene(options));
+        if (options.AdventureCardSetID is { } adventure)
+        {
+            host.Scenes.PersistentScene.CreateObject("Adventure Start").AddComponent<AdventureLevelStarter>().Configure(adventure, options.AdventureLevel - 1);
+        }
+        else
+        {
+            host.Scenes.LoadAsync(FirstScene(options));
+        }
         host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } screenshot)
         {

@@ -38,6 +38,12 @@ public sealed record LaunchOptions
     /// <summary>The card set of a free game started at once; null opens the usual first screen.</summary>
     public string? PlayCardSetID { get; init; }
 
+    /// <summary>The card set of an adventure level started at once; null for none.</summary>
+    public string? AdventureCardSetID { get; init; }
+
+    /// <summary>That level, counted from 1.</summary>
+    public int AdventureLevel { get; init; } = 1;
+
     /// <summary>The card count of that game (or of the bench board).</summary>
     public int? CardCount { get; init; }
 

@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1] [--autoplay [--players N]]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--adventure CARDSETID [--level N]] [--bench] [--msaa 0|1] [--autoplay [--players N]]";
 
     /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
     private const int MaxCards = 256;
@@ -58,7 +58,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players" or "--adventure" or "--level";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -94,6 +94,12 @@ public static class LaunchOptionsParser
                 return true;
             case "--play" when CardSetIdentifier.IsValid(value):
                 options = options with { PlayCardSetID = value };
+                return true;
+            case "--adventure" when CardSetIdentifier.IsValid(value):
+                options = options with { AdventureCardSetID = value };
+                return true;
+            case "--level" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var adventureLevel) && adventureLevel > 0:
+                options = options with { AdventureLevel = adventureLevel };
                 return true;
             case "--cards" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var cards) && cards is > 0 and <= MaxCards:
                 options = options with { CardCount = cards };
