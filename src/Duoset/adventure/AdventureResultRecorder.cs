@@ -23,7 +23,7 @@ public sealed class AdventureResultRecorder : Component
     /// <summary>Scene data: the calculator of the running game's score.</summary>
     public ScoreCalculatorProvider? ScoreCalculators { get; set; }
 
-    protected override void OnEnable()
+    protected override void Start()
     {
         subscribed = TurnManager;
         if (subscribed is not null)
@@ -32,7 +32,7 @@ public sealed class AdventureResultRecorder : Component
         }
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (subscribed is not null)
         {

@@ -94,7 +94,7 @@ public sealed class AdventureTemplateLoader
             }
             else
             {
-                CustomDebug.LogError($"{LogPrefix}Level {index} of '{templateKey}' is left out: {builder.Problem}.");
+                CustomDebug.LogError($"{LogPrefix}Level {index + 1} of '{templateKey}' is left out: {builder.Problem}.");
             }
         }
         var template = new AdventureTemplate();
