@@ -58,7 +58,6 @@ public sealed class AdventureLevelStarter : Component
         ContentModifier? contentModifier = null;
         if (Host.Assets.FindByKey(cardSetID + ContentModifierSuffix) is { IsLocal: true } location)
         {
-            ContentModifierReader.Register(Host.Assets.Loaders);
             var load = Host.Assets.Load<ContentModifier>(location.Key);
             yield return load;
             contentModifier = load.Status == AssetStatus.Succeeded ? load.Result : null;

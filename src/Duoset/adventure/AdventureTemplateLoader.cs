@@ -22,7 +22,7 @@ public sealed class AdventureTemplateLoader
     {
         ArgumentNullException.ThrowIfNull(assets);
         this.assets = assets;
-        AdventureTemplateReader.Register(assets.Loaders);
+        ModifierDocumentReader.Register(assets.Loaders);
         CardLayoutAssetReader.Register(assets.Loaders);
     }
 

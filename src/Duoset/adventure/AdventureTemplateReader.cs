@@ -1,11 +1,10 @@
 using System.Text.Json;
-using Engine.Assets;
 using Engine.Platform;
 
 namespace Brookmere.Duoset.AdventureMode;
 
 /// <summary>
-/// Reads template assets. The file is content, so one that could give no adventure (no levels, more levels or
+/// Reads template assets, for the modifier document reader that recognises them by their levels. The file is content, so one that could give no adventure (no levels, more levels or
 /// layout slots than any template needs) is refused as unreadable; what its levels name is resolved later.
 /// </summary>
 public static class AdventureTemplateReader
@@ -19,13 +18,6 @@ public static class AdventureTemplateReader
 
     /// <summary>The template, its level list, a level and its layout list.</summary>
     private static readonly JsonSerializerOptions Options = new(JsonDefaults.Compact) { MaxDepth = 5 };
-
-    /// <summary>Makes "json" assets load as <see cref="AdventureTemplateDocument"/>; registering again changes nothing.</summary>
-    public static void Register(AssetLoaderRegistry loaders)
-    {
-        ArgumentNullException.ThrowIfNull(loaders);
-        loaders.Register("json", Read);
-    }
 
     /// <summary>The template in <paramref name="bytes"/>; throws <see cref="InvalidDataException"/> or <see cref="JsonException"/> when it is none.</summary>
     public static AdventureTemplateDocument Read(string key, byte[] bytes)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.DataLoading;
 using Brookmere.Duoset.LayoutModifier;
 using Engine.Assets;
@@ -25,6 +26,7 @@ public static class ModifierDocumentReader
         new("bombCardTemplate", "bomb modifier", RuleModifierReader.ReadBomb),
         new("jokerCardTemplate", "joker modifier", RuleModifierReader.ReadJoker),
         new("kind", "layout modifier", ReadLayoutModifier),
+        new("levels", "adventure template", AdventureTemplateReader.Read),
     ];
 
     private static readonly JsonDocumentOptions ShapeOptions = new() { MaxDepth = ModifierJson.MaxDepth };
@@ -39,6 +41,7 @@ public static class ModifierDocumentReader
         loaders.Register("json", Read<BomberCardRuleModifier>);
         loaders.Register("json", Read<JokerCardRuleModifier>);
         loaders.Register("json", Read<LayoutModifierBase>);
+        loaders.Register("json", Read<AdventureTemplateDocument>);
     }
 
     /// <summary>
