@@ -194,7 +194,7 @@ public sealed class AdventureTemplateLoader
             }
             if (loaded.IconKey.Length > 0 && loader.assets.FindByKey(loaded.IconKey) is null)
             {
-                Fail($"the picture '{loaded.IconKey}' of its {role} '{key}' is missing");
+                Fail($"its {role} '{key}' is missing its picture '{loaded.IconKey}'");
                 return false;
             }
             modifier = typed;
