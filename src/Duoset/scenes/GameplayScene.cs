@@ -65,6 +65,7 @@ public static class GameplayScene
         var templates = scene.CreateObject("Templates");
         var cardTemplate = CardTemplate.Build(templates, model, sounds);
         BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
+        GameplayLayoutModifiers.Build(scene, layouter, input.Gameplay);
     }
 
     private static Camera BuildCamera(Scene scene)

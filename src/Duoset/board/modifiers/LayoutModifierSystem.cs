@@ -1,0 +1,167 @@
+using System.Collections;
+using Brookmere.Duoset.CardLayout;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.Input;
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Core;
+using Oakhollow.Audio.Sound;
+
+namespace Brookmere.Duoset.LayoutModifier;
+
+/// <summary>
+/// Gives the game's layout modifier its chance after every turn, once the turn's cards are collected or turned
+/// back, and never after the game is decided. The board is held still for the player while it changes, and the
+/// saved game records every new arrangement. The modifier is the level's, else the scene's demonstration one;
+/// the game plays on a private copy.
+/// </summary>
+public sealed class LayoutModifierSystem : Component
+{
+    private const string LogPrefix = "[Layout Modifier System] ";
+
+    private readonly List<SoundEffect> sounds = [];
+    private readonly List<AssetOperation<AudioClip>> soundLoads = [];
+    private GameEvent.EventHandler? onAttempt;
+    private GameEvent.EventHandler? onWinStarted;
+    private GameEvent.EventHandler? onGameEnded;
+    private Action? onFinished;
+    private bool modifying;
+    private bool tearingDown;
+
+    /// <summary>Scene data: raised when a match starts to be collected.</summary>
+    public GameEvent? CardWinStarted { get; set; }
+
+    /// <summary>Scene data: raised when a turn's collect or turn-back animation has finished.</summary>
+    public GameEvent? CardWinOrResetFinished { get; set; }
+
+    /// <summary>Scene data: raised when the game has ended.</summary>
+    public GameEvent? GameEnded { get; set; }
+
+    /// <summary>Scene data, optional: the modifier of a game without an adventure level.</summary>
+    public LayoutModifierBase? DemoLayoutModifier { get; set; }
+
+    /// <summary>Scene data: the board input, held while the board changes.</summary>
+    public InputMap? GameInput { get; set; }
+
+    /// <summary>Scene data, optional: asked whether the game is decided; found by type when not set.</summary>
+    public TurnManager? Turns { get; set; }
+
+    /// <summary>Scene data, optional: the board; found by type when not set.</summary>
+    public CardLayouter? Layouter { get; set; }
+
+    /// <summary>The copy this game plays with; null without a modifier.</summary>
+    public LayoutModifierBase? ModifierInstance { get; private set; }
+
+    /// <summary>Whether the board is changing now.</summary>
+    public bool IsModifying => modifying;
+
+    protected override void Start()
+    {
+        Layouter ??= Host.FindObjectOfType<CardLayouter>();
+        Turns ??= Host.FindObjectOfType<TurnManager>();
+        var modifier = Services.TryGet<SessionInfo>(out var session) && session.TemplateLevel is { } level
+            ? level.LayoutModifier
+            : DemoLayoutModifier;
+        if (modifier is null)
+        {
+            return;
+        }
+        if (Layouter is null)
+        {
+            CustomDebug.LogError($"{LogPrefix}There is no board for '{modifier.ID}' to change; the game plays without it.", this);
+            return;
+        }
+        var copy = modifier.CreateInstance();
+        ModifierInstance = copy;
+        copy.OnLevelStart();
+        onAttempt = AttemptModification;
+        onWinStarted = BlockInput;
+        onGameEnded = StopAttempts;
+        onFinished = OnModificationFinished;
+        CardWinOrResetFinished?.AddListener(onAttempt);
+        CardWinStarted?.AddListener(onWinStarted);
+        GameEnded?.AddListener(onGameEnded);
+        copy.CollectSoundEffects(sounds);
+        StartRoutine(LoadSounds());
+    }
+
+    protected override void OnDestroy()
+    {
+        tearingDown = true;
+        ModifierInstance?.CancelLayoutModification();
+        ModifierInstance = null;
+        GameInput?.Unblock(this);
+        StopAttempts();
+        if (onWinStarted is not null)
+        {
+            CardWinStarted?.RemoveListener(onWinStarted);
+        }
+        if (onGameEnded is not null)
+        {
+            GameEnded?.RemoveListener(onGameEnded);
+        }
+        foreach (var load in soundLoads)
+        {
+            if (load.IsValid)
+            {
+                Host.Assets.Release(load);
+            }
+        }
+        soundLoads.Clear();
+    }
+
+    private void AttemptModification()
+    {
+        if (ModifierInstance is not { } modifier || modifying || Turns?.IsGameDecided == true)
+        {
+            if (!modifying)
+            {
+                GameInput?.Unblock(this);
+            }
+            return;
+        }
+        BlockInput();
+        modifying = true;
+        modifier.ModifyLayout(Layouter!, onFinished!);
+    }
+
+    private void OnModificationFinished()
+    {
+        modifying = false;
+        GameInput?.Unblock(this);
+        // A scene being torn down has no saved game to keep in step with.
+        if (!tearingDown && Layouter is { IsDestroyed: false } board)
+        {
+            board.SaveCurrentCardLayout();
+        }
+    }
+
+    private void BlockInput() => GameInput?.Block(this);
+
+    private void StopAttempts()
+    {
+        if (onAttempt is not null)
+        {
+            CardWinOrResetFinished?.RemoveListener(onAttempt);
+        }
+    }
+
+    private IEnumerator LoadSounds()
+    {
+        yield return Host.Assets.Initialize();
+        foreach (var sound in sounds)
+        {
+            var load = Host.Assets.Load<AudioClip>(sound.Name);
+            soundLoads.Add(load);
+            yield return load;
+            if (load.Status == AssetStatus.Succeeded && load.Result is { } clip)
+            {
+                sound.Initialize([clip]);
+            }
+            else
+            {
+                CustomDebug.LogWarning($"{LogPrefix}The sound '{sound.Name}' could not be loaded; the board changes silently ({load.Error}).", this);
+            }
+        }
+    }
+}

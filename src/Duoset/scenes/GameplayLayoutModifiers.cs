@@ -1,0 +1,52 @@
+using Brookmere.Duoset.CardLayout;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.Input;
+using Brookmere.Duoset.LayoutModifier;
+using Engine.Scenes;
+
+namespace Brookmere.Duoset.Scenes;
+
+/// <summary>
+/// The layout modifier system of the table, wired to the turn's collect and turn-back, to the end of the game and
+/// to the board input it holds while the cards move.
+/// </summary>
+public static class GameplayLayoutModifiers
+{
+    public const string ObjectName = "Layout Modifier System";
+
+    /// <summary>Builds the system once the turns are built; <paramref name="demoLayoutModifier"/> serves a game without a level.</summary>
+    public static LayoutModifierSystem Build(Scene scene, CardLayouter layouter, InputMap gameplayInput, LayoutModifierBase? demoLayoutModifier = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var turns = FindTurns(scene);
+        var template = turns.PlayerPrefab ?? throw new InvalidOperationException("[Layout Modifier System] The turns have no player template to listen to.");
+        var winStarted = new GameEvent { Description = "A match starts to be collected." };
+        var winOrResetFinished = new GameEvent { Description = "A turn's cards are collected or turned back." };
+        var win = template.GetComponent<PlayWinAnimationState>()!;
+        win.WasStarted = winStarted;
+        win.WinFinished = winOrResetFinished;
+        template.GetComponent<PlayResetAnimationState>()!.ResetFinished = winOrResetFinished;
+
+        var system = scene.CreateObject(ObjectName).AddComponent<LayoutModifierSystem>();
+        system.CardWinStarted = winStarted;
+        system.CardWinOrResetFinished = winOrResetFinished;
+        system.GameEnded = turns.GameEnded;
+        system.GameInput = gameplayInput;
+        system.Layouter = layouter;
+        system.Turns = turns;
+        system.DemoLayoutModifier = demoLayoutModifier;
+        return system;
+    }
+
+    private static TurnManager FindTurns(Scene scene)
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            if (root.GetComponentInChildren<TurnManager>(includeInactive: true) is { } turns)
+            {
+                return turns;
+            }
+        }
+        throw new InvalidOperationException("[Layout Modifier System] The table has no turns to follow.");
+    }
+}
