@@ -5,6 +5,9 @@ public sealed record BombModifierAsset : ModifierAsset
 {
     public CardDocument? BombCardTemplate { get; init; }
 
+    /// <summary>The asset keys of the bomb's looks, one per count of reveals left, the explosion first.</summary>
+    public string[]? TimerLooks { get; init; }
+
     public int BombCardCount { get; init; } = BomberCardRuleModifier.DefaultBombCardCount;
 
     public int MaxTimerPoints { get; init; } = BombCard.DefaultMaxTimerPoints;

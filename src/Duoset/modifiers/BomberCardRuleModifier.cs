@@ -33,6 +33,8 @@ public sealed class BomberCardRuleModifier : RuleModifier
 
     public override IReadOnlyList<ModifierCardFace> CardFaces { get; }
 
+    public override BomberCardRuleModifier BombRules => this;
+
     /// <summary>How many bombs lie on the board; never below 0.</summary>
     public int BombCardCount
     {
@@ -46,6 +48,9 @@ public sealed class BomberCardRuleModifier : RuleModifier
         get => maxTimerPoints;
         init => maxTimerPoints = Math.Max(1, value);
     }
+
+    /// <summary>The asset keys of the bomb's looks by reveals left, the explosion at 0; none keeps its face throughout.</summary>
+    public IReadOnlyList<string> TimerLookKeys { get; init; } = [];
 
     /// <summary>The pop-up shown once a bomb has exploded; none when empty.</summary>
     public string LosePopupID { get; init; } = "";

@@ -24,6 +24,8 @@ public sealed class JokerAndBombModifier : RuleModifier
 
     public override IReadOnlyList<ModifierCardFace> CardFaces { get; }
 
+    public override BomberCardRuleModifier BombRules => BombModifier;
+
     public override void Apply(CardSetLoader cardSetLoader)
     {
         ArgumentNullException.ThrowIfNull(cardSetLoader);

@@ -13,6 +13,9 @@ public abstract class RuleModifier : Modifier
     /// <summary>The faces of the cards this modifier adds; the scene makes card data for each before it applies.</summary>
     public abstract IReadOnlyList<ModifierCardFace> CardFaces { get; }
 
+    /// <summary>The bomb rules this modifier plays with; null without bombs.</summary>
+    public virtual BomberCardRuleModifier? BombRules => null;
+
     /// <summary>Set by the gameplay scene before <see cref="Apply"/>; null while no scene uses the modifier.</summary>
     public RuleModifierScene? Scene { get; set; }
 

@@ -21,6 +21,7 @@ public static class RuleModifierReader
             BombCardCount = AtLeast(key, "bombCardCount", asset.BombCardCount, 0),
             MaxTimerPoints = AtLeast(key, "maxTimerPoints", asset.MaxTimerPoints, 1),
             LosePopupID = asset.LosePopupID ?? "",
+            TimerLookKeys = ReadLooks(key, asset.TimerLooks),
         };
     }
 
@@ -55,6 +56,24 @@ public static class RuleModifierReader
             throw new InvalidDataException($"'{key}' is not a {kind}: its {member} is not an image card with a motif.");
         }
         return new ModifierCardFace(cardKind, card.Motif, card.DisplayNameKey ?? "") { PairNameKey = card.PairNameKey ?? "" };
+    }
+
+    /// <summary>A list with a blank key would show a bomb with no face at that count: it is dropped, and the bomb keeps its own face.</summary>
+    private static string[] ReadLooks(string key, string[]? looks)
+    {
+        if (looks is null)
+        {
+            return [];
+        }
+        foreach (var look in looks)
+        {
+            if (string.IsNullOrWhiteSpace(look))
+            {
+                CustomDebug.LogError($"{LogPrefix}'{key}': a bomb look has no picture; the bomb keeps its own face throughout.");
+                return [];
+            }
+        }
+        return looks;
     }
 
     private static int AtLeast(string key, string member, int value, int least)
