@@ -123,13 +123,20 @@ public sealed class LayoutModifierSystem : Component
         BlockInput();
         modifying = true;
         modifier.ModifyLayout(Layouter!, onFinished!);
+        // The grid shows the new arrangement while the cards are still moving: a game saved now resumes with it.
+        RecordArrangement();
     }
 
     private void OnModificationFinished()
     {
         modifying = false;
         GameInput?.Unblock(this);
-        // A scene being torn down has no saved game to keep in step with.
+        RecordArrangement();
+    }
+
+    /// <summary>A scene being torn down has no saved game left to keep in step with.</summary>
+    private void RecordArrangement()
+    {
         if (!tearingDown && Layouter is { IsDestroyed: false } board)
         {
             board.SaveCurrentCardLayout();
