@@ -20,15 +20,12 @@ public static class GameplayLayoutModifiers
         ArgumentNullException.ThrowIfNull(scene);
         var turns = FindTurns(scene);
         var template = turns.PlayerPrefab ?? throw new InvalidOperationException("[Layout Modifier System] The turns have no player template to listen to.");
-        var winStarted = new GameEvent { Description = "A match starts to be collected." };
         var winOrResetFinished = new GameEvent { Description = "A turn's cards are collected or turned back." };
         var win = template.GetComponent<PlayWinAnimationState>()!;
-        win.WasStarted = winStarted;
         win.WinFinished = winOrResetFinished;
         template.GetComponent<PlayResetAnimationState>()!.ResetFinished = winOrResetFinished;
 
         var system = scene.CreateObject(ObjectName).AddComponent<LayoutModifierSystem>();
-        system.CardWinStarted = winStarted;
         system.CardWinOrResetFinished = winOrResetFinished;
         system.GameEnded = turns.GameEnded;
         system.GameInput = gameplayInput;

@@ -50,8 +50,8 @@ internal sealed class GameplayTable : IDisposable
     public Camera Camera => Test.Host.FindObjectOfType<Camera>()!;
 
     /// <summary>Starts a game of <paramref name="cardCount"/> cards and runs until every card has landed.</summary>
-    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles) =>
-        Start(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false));
+    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles, Brookmere.Duoset.AdventureMode.TemplateLevel? level = null) =>
+        Start(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false, level));
 
     /// <summary>Starts the game <paramref name="session"/> asks for and runs until every card has landed.</summary>
     public void Start(SessionInfo session)

@@ -16,7 +16,7 @@ public abstract class LayoutModifierBase : Modifier
 
     private const string LogPrefix = "[Layout Modifier] ";
 
-    private readonly Action onChangeFinished;
+    private Action onChangeFinished;
     private List<CoordinateChange>? layoutChangeCache;
     private GameObject?[,]? gridSnapshot;
     private Action? onModificationFinished;
@@ -181,6 +181,8 @@ public abstract class LayoutModifierBase : Modifier
     /// <summary>Forgets what a game chose and cached, so a copy starts clean.</summary>
     protected virtual void ResetGameState()
     {
+        // A copied delegate would still call back the asset it was copied from.
+        onChangeFinished = OnChangeFinished;
         layoutChangeCache = null;
         gridSnapshot = null;
         onModificationFinished = null;

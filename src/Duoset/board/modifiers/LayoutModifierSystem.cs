@@ -11,8 +11,8 @@ namespace Brookmere.Duoset.LayoutModifier;
 
 /// <summary>
 /// Gives the game's layout modifier its chance after every turn, once the turn's cards are collected or turned
-/// back, and never after the game is decided. The board is held still for the player while it changes, and the
-/// saved game records every new arrangement. The modifier is the level's, else the scene's demonstration one;
+/// back and every card lies face down, and never after the game is decided. The board input is held while the
+/// cards move, and the saved game records every new arrangement as soon as the grid shows it. The modifier is the level's, else the scene's demonstration one;
 /// the game plays on a private copy.
 /// </summary>
 public sealed class LayoutModifierSystem : Component
@@ -22,14 +22,11 @@ public sealed class LayoutModifierSystem : Component
     private readonly List<SoundEffect> sounds = [];
     private readonly List<AssetOperation<AudioClip>> soundLoads = [];
     private GameEvent.EventHandler? onAttempt;
-    private GameEvent.EventHandler? onWinStarted;
     private GameEvent.EventHandler? onGameEnded;
     private Action? onFinished;
     private bool modifying;
+    private bool attemptPending;
     private bool tearingDown;
-
-    /// <summary>Scene data: raised when a match starts to be collected.</summary>
-    public GameEvent? CardWinStarted { get; set; }
 
     /// <summary>Scene data: raised when a turn's collect or turn-back animation has finished.</summary>
     public GameEvent? CardWinOrResetFinished { get; set; }
@@ -74,12 +71,10 @@ public sealed class LayoutModifierSystem : Component
         var copy = modifier.CreateInstance();
         ModifierInstance = copy;
         copy.OnLevelStart();
-        onAttempt = AttemptModification;
-        onWinStarted = BlockInput;
+        onAttempt = RequestModification;
         onGameEnded = StopAttempts;
         onFinished = OnModificationFinished;
         CardWinOrResetFinished?.AddListener(onAttempt);
-        CardWinStarted?.AddListener(onWinStarted);
         GameEnded?.AddListener(onGameEnded);
         copy.CollectSoundEffects(sounds);
         StartRoutine(LoadSounds());
@@ -92,10 +87,6 @@ public sealed class LayoutModifierSystem : Component
         ModifierInstance = null;
         GameInput?.Unblock(this);
         StopAttempts();
-        if (onWinStarted is not null)
-        {
-            CardWinStarted?.RemoveListener(onWinStarted);
-        }
         if (onGameEnded is not null)
         {
             GameEnded?.RemoveListener(onGameEnded);
@@ -110,36 +101,71 @@ public sealed class LayoutModifierSystem : Component
         soundLoads.Clear();
     }
 
+    /// <summary>
+    /// The turn that just ended may be the one that decides the game, which the turns learn a step after this
+    /// event, and a player may already be turning cards while a collect plays on: the board changes at the
+    /// first step after the turns have dealt with the ended turn in which every card lies face down and still.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!attemptPending || Turns?.CurrentPlayer is { IsTurnOver: true } || !IsBoardAtRest())
+        {
+            return;
+        }
+        attemptPending = false;
+        AttemptModification();
+    }
+
+    private void RequestModification() => attemptPending = true;
+
     private void AttemptModification()
     {
         if (ModifierInstance is not { } modifier || modifying || Turns?.IsGameDecided == true)
         {
-            if (!modifying)
-            {
-                GameInput?.Unblock(this);
-            }
             return;
         }
-        BlockInput();
+        GameInput?.Block(this);
         modifying = true;
         modifier.ModifyLayout(Layouter!, onFinished!);
+        // The grid shows the new arrangement while the cards are still moving: a game saved now resumes with it.
+        RecordArrangement();
     }
 
     private void OnModificationFinished()
     {
         modifying = false;
         GameInput?.Unblock(this);
-        // A scene being torn down has no saved game to keep in step with.
+        RecordArrangement();
+    }
+
+    /// <summary>A scene being torn down has no saved game left to keep in step with.</summary>
+    private void RecordArrangement()
+    {
         if (!tearingDown && Layouter is { IsDestroyed: false } board)
         {
             board.SaveCurrentCardLayout();
         }
     }
 
-    private void BlockInput() => GameInput?.Block(this);
+    private bool IsBoardAtRest()
+    {
+        if (Layouter?.LayoutedCards is not { } grid)
+        {
+            return false;
+        }
+        foreach (var card in grid)
+        {
+            if (card?.GetComponent<CardBehaviour>() is { } behaviour && (behaviour.Side != CardSide.Back || behaviour.IsAnimating))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     private void StopAttempts()
     {
+        attemptPending = false;
         if (onAttempt is not null)
         {
             CardWinOrResetFinished?.RemoveListener(onAttempt);
