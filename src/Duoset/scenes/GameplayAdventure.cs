@@ -6,7 +6,7 @@ using Engine.Core;
 
 namespace Brookmere.Duoset.Scenes;
 
-/// <summary>What the gameplay scene adds for adventure levels: their score, the record of their win and the turn counter.</summary>
+/// <summary>What the gameplay scene adds for adventure levels: the card set's look on the level's cards, their score, the record of their win and the turn counter.</summary>
 internal static class GameplayAdventure
 {
     /// <summary>The score share of a level's turn limit.</summary>
@@ -15,6 +15,14 @@ internal static class GameplayAdventure
     public static void Build(GameObject machine, TurnManager turns, ScoreCalculatorProvider scores, TurnCounterDisplay counter)
     {
         scores.AdventureScoreCalculator = new AdventureScoreCalculator { TurnLimit = TurnLimitScore };
+        var looks = machine.AddComponent<ContentModifierSystem>();
+        var levels = machine.AddComponent<TemplateLevelProvider>();
+        levels.OnTemplateLevelFetched.AddListener(() =>
+        {
+            var level = levels.OnTemplateLevelFetched.Value;
+            looks.LevelContentModifier = level.EnableContentModifier ? level.ContentModifier : null;
+            looks.LevelContentModifierCardCount = level.ContentModifierCardCount;
+        });
         var recorder = machine.AddComponent<AdventureResultRecorder>();
         recorder.TurnManager = turns;
         recorder.ScoreCalculators = scores;
