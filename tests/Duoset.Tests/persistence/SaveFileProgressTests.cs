@@ -1,6 +1,6 @@
-using Brookmere.Duoset.AdventureMode;
 using System.Text;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Foundation;

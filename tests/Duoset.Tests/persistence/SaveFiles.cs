@@ -1,5 +1,5 @@
-using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 
