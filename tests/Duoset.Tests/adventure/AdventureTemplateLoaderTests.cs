@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Brookmere.Duoset;
 using Brookmere.Duoset.AdventureMode;
+using Brookmere.Duoset.DataLoading;
 using Duoset.Tests.Foundation;
 using static Duoset.Tests.Adventure.TemplateContent;
 
@@ -94,7 +95,7 @@ public sealed class AdventureTemplateLoaderTests : GameStaticsTest
     [Fact]
     public void ATemplateFileLargerThanAnyTemplateOrNotJsonIsRefused()
     {
-        Assert.Throws<InvalidDataException>(() => AdventureTemplateReader.Read("t", new byte[AdventureTemplateReader.MaxFileBytes + 1]));
+        Assert.Throws<InvalidDataException>(() => AdventureTemplateReader.Read("t", new byte[ModifierJson.MaxFileBytes + 1]));
         Assert.ThrowsAny<JsonException>(() => AdventureTemplateReader.Read("t", Encoding.UTF8.GetBytes("{\"levels\": [")));
     }
 
