@@ -1,8 +1,8 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.UI;
-using Duoset.Tests.Foundation;
 using Duoset.Tests.Content;
+using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
 
 namespace Duoset.Tests.Modifiers;
