@@ -43,6 +43,8 @@ public sealed class BombAndJokerScreenTests
         {
             CustomDebug.Target = host.Log;
             host.Scenes.PersistentScene.CreateObject("Save Manager").AddComponent<SaveManager>();
+            host.Scenes.PersistentScene.CreateObject("Language Selector").AddComponent<Oakhollow.TarnLocalization.LanguageSelector>();
+            host.Scenes.PersistentScene.CreateObject("Game Texts").AddComponent<Oakhollow.TarnLocalization.StringTableLoader>().Table = Oakhollow.TarnLocalization.Localization.MasterTableAddress;
             // Four reveals, so the first shows the look of three left: every look in turn, on one card in one place.
             var level = new TemplateLevel([]) { BombModifier = Read<BomberCardRuleModifier>("bombs", maxTimerPoints: 4), JokerModifier = Read<JokerCardRuleModifier>("jokers") };
             Services.Register(SessionInfo.Create(CardSetID, 12, loadFromDisk: false, assistEnabled: false, level));
@@ -73,10 +75,15 @@ public sealed class BombAndJokerScreenTests
             Frames(host, 4);
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("bomb-exploded.png"));
             Assert.True(bomb.GetComponent<BombCard>()!.HasExploded);
+            var popup = host.FindObjectOfType<Brookmere.Duoset.UI.LossPopup>()!;
+            RunUntil(host, () => popup.ShownID is not null, "the loss pop-up");
+            Frames(host, 10);
+            ((RaylibBackend)host.Backend).SaveScreenshot(Shot("bomb-lost.png"));
+            Assert.Equal(Brookmere.Duoset.UI.LossPopup.BombExplodedID, popup.ShownID);
         }
         if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is { } keep)
         {
-            foreach (var name in (string[])["bomb-3.png", "bomb-2.png", "bomb-1.png", "bomb-exploded.png"])
+            foreach (var name in (string[])["bomb-3.png", "bomb-2.png", "bomb-1.png", "bomb-exploded.png", "bomb-lost.png"])
             {
                 File.Copy(Shot(name), Path.Combine(keep, name), overwrite: true);
             }
@@ -92,6 +99,13 @@ public sealed class BombAndJokerScreenTests
         Assert.True(ScreenshotAnalysis.ChangedShare(one, exploded, bombArea, 40) > 0.3, "the explosion hardly changes the bomb's place");
         var corner = Around(new Vector2(Width * 0.1f, Height * 0.9f), 30);
         Assert.True(ScreenshotAnalysis.ChangedShare(one, exploded, corner, 30) > 0.5, "the flash does not reach the rest of the screen");
+        // The lost game dims the table, and its pop-up card is light with dark writing on it.
+        var lost = Screenshot.Load(Shot("bomb-lost.png"));
+        var table = ScreenshotAnalysis.MeanColour(one, corner);
+        var dimmed = ScreenshotAnalysis.MeanColour(lost, corner);
+        Assert.True(dimmed.R + dimmed.G + dimmed.B < 0.7 * (table.R + table.G + table.B), $"the table {table} is not dimmed behind the pop-up: {dimmed}");
+        var popupCard = Around(new Vector2(Width / 2f, Height / 2f), 150);
+        Assert.True(ScreenshotAnalysis.RegionsWhere(lost, pixel => pixel.R < 90 && pixel.G < 90 && pixel.B < 90, 30).Any(region => region.Left >= popupCard.Left && region.Right <= popupCard.Right), "the pop-up card holds no writing");
         // The joker's purple face stands apart from the set's own cards.
         var jokerColour = ScreenshotAnalysis.MeanColour(three, Around(jokerPoint, 30));
         var plainColour = ScreenshotAnalysis.MeanColour(three, Around(plainPoint, 30));
@@ -142,7 +156,7 @@ public sealed class BombAndJokerScreenTests
     {
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame > 2000)
+            if (frame > 5000)
             {
                 throw new TimeoutException($"gave up waiting for {what}");
             }
