@@ -110,6 +110,10 @@ internal static class DesktopLauncher
             case "table":
                 return CardTableDemo.SceneName;
         }
+        if (options.ModifierIDs is { } modifierIDs)
+        {
+            Services.Register(new DemoModifierSelection(modifierIDs));
+        }
         if (options.PlayCardSetID is { } cardSetID)
         {
             Services.Register(SessionInfo.Create(cardSetID, options.CardCount ?? 0, loadFromDisk: false, assistEnabled: false));

@@ -162,6 +162,7 @@ public static class GameplayScene
         binding.Displays = hud.Displays;
         binding.CardsMatched = cardsMatched;
         binding.GameStarted = gameStarted;
+        GameplayRuleModifiers.Build(machineObject, cardTemplate, turns, input, hud, gameStarted);
     }
 
     private static CollectAnimationSelector BuildCollect(Scene scene, CardLayouter layouter, GameplayHud hud, CardSounds sounds)

@@ -50,6 +50,9 @@ public sealed record LaunchOptions
     /// <summary>How many players the bot plays with.</summary>
     public int Players { get; init; } = 1;
 
+    /// <summary>Ids of adventure modifier assets a free game is played with, for testing; null for none.</summary>
+    public IReadOnlyList<string>? ModifierIDs { get; init; }
+
     /// <summary>Four-sample antialiasing; on unless turned off.</summary>
     public bool Msaa { get; init; } = true;
 

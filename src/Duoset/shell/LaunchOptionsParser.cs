@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1] [--autoplay [--players N]]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo table|ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--msaa 0|1] [--autoplay [--players N]] [--modifier ID[,ID...]]";
 
     /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
     private const int MaxCards = 256;
@@ -58,7 +58,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players" or "--modifier";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -101,6 +101,9 @@ public static class LaunchOptionsParser
             case "--players" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var players) && players is > 0 and <= MaxPlayers:
                 options = options with { Players = players };
                 return true;
+            case "--modifier" when value.Split(',') is var ids && Array.TrueForAll(ids, IsModifierID):
+                options = options with { ModifierIDs = ids };
+                return true;
             case "--msaa" when value is "0" or "1":
                 options = options with { Msaa = value == "1" };
                 return true;
@@ -112,6 +115,10 @@ public static class LaunchOptionsParser
                 return false;
         }
     }
+
+    /// <summary>Asset ids are lower-case words joined by dashes; anything else would name no asset.</summary>
+    private static bool IsModifierID(string id) =>
+        id.Length is > 0 and <= 64 && id.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-');
 
     private static bool TryParseLevel(string value, out LogLevel level)
     {

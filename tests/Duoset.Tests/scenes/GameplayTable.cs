@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.CardLayout;
 using Brookmere.Duoset.Developer;
 using Brookmere.Duoset.Gameplay;
@@ -50,7 +51,7 @@ internal sealed class GameplayTable : IDisposable
     public Camera Camera => Test.Host.FindObjectOfType<Camera>()!;
 
     /// <summary>Starts a game of <paramref name="cardCount"/> cards and runs until every card has landed.</summary>
-    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles, Brookmere.Duoset.AdventureMode.TemplateLevel? level = null)
+    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles, TemplateLevel? level = null)
     {
         if (Test.Host.Scenes.IsLoadedOrLoading(GameplayScene.SceneName))
         {
