@@ -12,7 +12,6 @@ public sealed class BomberCardRuleModifier : RuleModifier
 
     private const string LogPrefix = "[Bomb Modifier] ";
 
-    private readonly Func<CardSet, CardSet> processor;
     private readonly List<BombCard> foundBombs = [];
     private readonly object inputOwner = new();
     private int bombCardCount = DefaultBombCardCount;
@@ -26,7 +25,6 @@ public sealed class BomberCardRuleModifier : RuleModifier
         ArgumentNullException.ThrowIfNull(bombFace);
         BombFace = bombFace;
         CardFaces = [bombFace];
-        processor = Process;
     }
 
     public ModifierCardFace BombFace { get; }
@@ -55,19 +53,16 @@ public sealed class BomberCardRuleModifier : RuleModifier
     /// <summary>The pop-up shown once a bomb has exploded; none when empty.</summary>
     public string LosePopupID { get; init; } = "";
 
+    /// <summary>Also listens for exploding bombs and for the game being decided.</summary>
     public override void Apply(CardSetLoader cardSetLoader)
     {
-        ArgumentNullException.ThrowIfNull(cardSetLoader);
-        cardSetLoader.CardSetProcessor += processor;
+        base.Apply(cardSetLoader);
         SubscribeEvents();
     }
 
     public override void RemoveEvents(CardSetLoader? cardSetLoader)
     {
-        if (cardSetLoader is not null)
-        {
-            cardSetLoader.CardSetProcessor -= processor;
-        }
+        base.RemoveEvents(cardSetLoader);
         UnsubscribeEvents();
     }
 
@@ -156,7 +151,7 @@ public sealed class BomberCardRuleModifier : RuleModifier
 
     internal CardSet ProcessForSession(CardSet cardSet) => AddBombs(cardSet, Services.Get<SessionInfo>().CardCount);
 
-    private CardSet Process(CardSet cardSet)
+    protected override CardSet ProcessCardSet(CardSet cardSet)
     {
         ProcessForSession(cardSet);
         cardSet.SetMatchEvaluator(IsBombMatch);

@@ -3,10 +3,13 @@ using Engine.UI.Images;
 
 namespace Brookmere.Duoset;
 
-/// <summary>The whole screen flashes hot white and orange when a bomb explodes, then fades back to the table.</summary>
+/// <summary>The whole screen flashes hot white and orange when a bomb explodes, holds a moment, then fades back to the table.</summary>
 public sealed class ExplosionFlash : Component
 {
-    public const float FadeSeconds = 0.8f;
+    /// <summary>Long enough to see the bomb's card land on its explosion face while the screen still glows.</summary>
+    public const float FlashSeconds = 1.3f;
+
+    private const float FadeSeconds = 0.8f;
 
     private static readonly Color Hot = Color.FromHex("#FFE7B0");
     private float left;
@@ -29,12 +32,12 @@ public sealed class ExplosionFlash : Component
             return;
         }
         left = MathF.Max(0f, left - Host.Time.DeltaTime);
-        Paint(left / FadeSeconds);
+        Paint(MathF.Min(1f, left / FadeSeconds));
     }
 
     private void OnExploded(BombCard bomb)
     {
-        left = FadeSeconds;
+        left = FlashSeconds;
         Paint(1f);
     }
 

@@ -5,8 +5,6 @@ namespace Brookmere.Duoset;
 /// <summary>Jokers and bombs in one game: tuples of three with a joker each, bombs in front, and no match with a bomb.</summary>
 public sealed class JokerAndBombModifier : RuleModifier
 {
-    private readonly Func<CardSet, CardSet> processor;
-
     public JokerAndBombModifier(JokerCardRuleModifier jokerModifier, BomberCardRuleModifier bombModifier)
         : base(new ModifierDescription($"{jokerModifier?.ID}+{bombModifier?.ID}"))
     {
@@ -15,7 +13,6 @@ public sealed class JokerAndBombModifier : RuleModifier
         JokerModifier = jokerModifier;
         BombModifier = bombModifier;
         CardFaces = [jokerModifier.JokerFace, bombModifier.BombFace];
-        processor = Process;
     }
 
     public JokerCardRuleModifier JokerModifier { get; }
@@ -26,28 +23,27 @@ public sealed class JokerAndBombModifier : RuleModifier
 
     public override BomberCardRuleModifier BombRules => BombModifier;
 
+    /// <summary>The two modifiers work in this one's scene; the bomb rules listen for explosions.</summary>
     public override void Apply(CardSetLoader cardSetLoader)
     {
-        ArgumentNullException.ThrowIfNull(cardSetLoader);
         JokerModifier.Scene = Scene;
         BombModifier.Scene = Scene;
-        cardSetLoader.CardSetProcessor += processor;
+        base.Apply(cardSetLoader);
         BombModifier.SubscribeEvents();
     }
 
     public override void RemoveEvents(CardSetLoader? cardSetLoader)
     {
-        if (cardSetLoader is not null)
-        {
-            cardSetLoader.CardSetProcessor -= processor;
-        }
+        base.RemoveEvents(cardSetLoader);
         BombModifier.UnsubscribeEvents();
+        JokerModifier.Scene = null;
+        BombModifier.Scene = null;
     }
 
     /// <summary>No match while any card is a bomb; otherwise the joker rule.</summary>
     public bool MatchEvaluator(IReadOnlyList<CardBehaviour> cards) => !BombModifier.IsAnyBombCard(cards) && JokerModifier.IsJokerMatch(cards);
 
-    private CardSet Process(CardSet cardSet)
+    protected override CardSet ProcessCardSet(CardSet cardSet)
     {
         BombModifier.ProcessForSession(JokerModifier.AddJokers(cardSet));
         cardSet.SetMatchEvaluator(MatchEvaluator);

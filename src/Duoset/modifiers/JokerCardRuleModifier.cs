@@ -7,34 +7,17 @@ public sealed class JokerCardRuleModifier : RuleModifier
 {
     public const int CardsPerMatchWithJokers = 3;
 
-    private readonly Func<CardSet, CardSet> processor;
-
     public JokerCardRuleModifier(ModifierDescription description, ModifierCardFace jokerFace)
         : base(description)
     {
         ArgumentNullException.ThrowIfNull(jokerFace);
         JokerFace = jokerFace;
         CardFaces = [jokerFace];
-        processor = Process;
     }
 
     public ModifierCardFace JokerFace { get; }
 
     public override IReadOnlyList<ModifierCardFace> CardFaces { get; }
-
-    public override void Apply(CardSetLoader cardSetLoader)
-    {
-        ArgumentNullException.ThrowIfNull(cardSetLoader);
-        cardSetLoader.CardSetProcessor += processor;
-    }
-
-    public override void RemoveEvents(CardSetLoader? cardSetLoader)
-    {
-        if (cardSetLoader is not null)
-        {
-            cardSetLoader.CardSetProcessor -= processor;
-        }
-    }
 
     /// <summary>Three cards make a match, and every tuple gets one joker at its end.</summary>
     public CardSet AddJokers(CardSet cardSet)
@@ -76,7 +59,7 @@ public sealed class JokerCardRuleModifier : RuleModifier
         return jokers == 1;
     }
 
-    private CardSet Process(CardSet cardSet)
+    protected override CardSet ProcessCardSet(CardSet cardSet)
     {
         AddJokers(cardSet);
         cardSet.SetMatchEvaluator(IsJokerMatch);

@@ -5,6 +5,8 @@ namespace Brookmere.Duoset;
 /// <summary>A modifier that changes what a match is or when a game ends, by processing the loaded card set.</summary>
 public abstract class RuleModifier : Modifier
 {
+    private Func<CardSet, CardSet>? processor;
+
     protected RuleModifier(ModifierDescription description)
         : base(description)
     {
@@ -19,13 +21,20 @@ public abstract class RuleModifier : Modifier
     /// <summary>Set by the gameplay scene before <see cref="Apply"/>; null while no scene uses the modifier.</summary>
     public RuleModifierScene? Scene { get; set; }
 
+    /// <summary>Adds this modifier's processing of the card set to the loader's.</summary>
     public virtual void Apply(CardSetLoader cardSetLoader)
     {
+        ArgumentNullException.ThrowIfNull(cardSetLoader);
+        cardSetLoader.CardSetProcessor += processor ??= ProcessCardSet;
     }
 
     /// <summary>Undoes <see cref="Apply"/>; the card set processing is removed only when a loader is given.</summary>
     public virtual void RemoveEvents(CardSetLoader? cardSetLoader)
     {
+        if (cardSetLoader is not null && processor is not null)
+        {
+            cardSetLoader.CardSetProcessor -= processor;
+        }
     }
 
     /// <summary>
@@ -48,6 +57,9 @@ public abstract class RuleModifier : Modifier
             Motif = template.Motif,
         };
     }
+
+    /// <summary>Changes the loaded card set (the loader's own copy) for this modifier's rules and returns it.</summary>
+    protected abstract CardSet ProcessCardSet(CardSet cardSet);
 
     protected RuleModifierScene RequireScene() =>
         Scene ?? throw new InvalidOperationException($"[Rule Modifier System] '{ID}' is applied without a scene.");

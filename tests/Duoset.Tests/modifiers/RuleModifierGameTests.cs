@@ -80,6 +80,27 @@ public sealed class RuleModifierGameTests : GameStaticsTest
     }
 
     [Fact]
+    public void ThePopUpsButtonDealsANewGameOfTheSameKind()
+    {
+        using var game = new RuleModifierTable();
+        game.Start(12, RuleModifierTable.Bombs(timer: 1));
+        var first = game.Table.Turns;
+        game.Reveal(game.Bomb());
+        game.Table.Test.RunSeconds(BombCard.ExplosionSeconds + 0.5f);
+        Assert.True(first.IsGameDecided);
+
+        game.Table.Pointer.Click(game.Popup.NewGameButton!);
+        RealTime.RunUntil(game.Table.Test, () => game.Table.Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager turns && turns != first, "a new game");
+        game.Table.Test.RunSeconds(3f);
+
+        Assert.False(game.Table.Turns.IsGameDecided);
+        Assert.Equal(11, game.Cards.Count);
+        Assert.Single(game.BombCards());
+        Assert.Null(game.Popup.ShownID);
+        Assert.True(game.System.GameplayInput!.IsEnabled());
+    }
+
+    [Fact]
     public void APairAndAJokerAreCollectedButTwoJokersAndOneCardAreNot()
     {
         using var game = new RuleModifierTable();

@@ -14,6 +14,8 @@ public static class ModifierArt
     {
         var fuse = Math.Clamp(revealsLeft, 1, 3);
         float[] tip = fuse switch { 3 => [84, 10], 2 => [74, 16], _ => [64, 22] };
+        // The glow behind the bomb warms from yellow to red as the count runs out.
+        s.Circle(46, 60, 42, Hue.Lighten(fuse switch { 3 => Hue.Lemon, 2 => Hue.Tangerine, _ => Hue.Cherry }, fuse == 1 ? 0.35f : 0.5f));
         s.Tube(Hue.Caramel, 3.5f, fuse switch
         {
             3 => [58, 30, 66, 18, 76, 20, 84, 10],
