@@ -10,9 +10,15 @@ public static class LayoutModifierKinds
 {
     private const string LogPrefix = "[Modifier Reader] ";
 
-    /// <summary>Every kind the layout modifier reader knows, read by it.</summary>
-    private static readonly Dictionary<string, Func<string, byte[], LayoutModifierBase>> Readers =
-        LayoutModifierReader.KnownKinds.ToDictionary(kind => kind, _ => (Func<string, byte[], LayoutModifierBase>)LayoutModifierReader.Read, StringComparer.Ordinal);
+    /// <summary>One line per kind: the kind's name and the reader of its assets.</summary>
+    private static readonly Dictionary<string, Func<string, byte[], LayoutModifierBase>> Readers = new(StringComparer.Ordinal)
+    {
+        ["LayoutModifierRowsAndColumnsAlternate"] = LayoutModifierReader.Read,
+        ["LayoutModifierRowsAndColumnsBorder"] = LayoutModifierReader.Read,
+        ["LayoutModifierRowsAndColumnsRandom"] = LayoutModifierReader.Read,
+        ["LayoutModifierJumpCorner"] = LayoutModifierReader.Read,
+        ["LayoutModifierJumpRandom"] = LayoutModifierReader.Read,
+    };
 
     /// <summary>The modifier of kind <paramref name="kind"/>; an unknown kind is logged and throws <see cref="InvalidDataException"/>.</summary>
     public static LayoutModifierBase Read(string kind, string key, byte[] bytes)

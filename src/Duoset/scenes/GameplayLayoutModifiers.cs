@@ -32,18 +32,27 @@ public static class GameplayLayoutModifiers
         system.Layouter = layouter;
         system.Turns = turns;
         system.DemoLayoutModifier = demoLayoutModifier;
+        // Modifiers named on the command line are loaded with the rule modifiers; the layout ones come here.
+        if (FindInScene<RuleModifierSystem>(scene) is { } rules)
+        {
+            rules.DemoLayoutModifierLoaded += system.UseDemoLayoutModifier;
+        }
         return system;
     }
 
-    private static TurnManager FindTurns(Scene scene)
+    private static TurnManager FindTurns(Scene scene) =>
+        FindInScene<TurnManager>(scene) ?? throw new InvalidOperationException("[Layout Modifier System] The table has no turns to follow.");
+
+    private static T? FindInScene<T>(Scene scene)
+        where T : class
     {
         foreach (var root in scene.RootObjects)
         {
-            if (root.GetComponentInChildren<TurnManager>(includeInactive: true) is { } turns)
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found)
             {
-                return turns;
+                return found;
             }
         }
-        throw new InvalidOperationException("[Layout Modifier System] The table has no turns to follow.");
+        return null;
     }
 }

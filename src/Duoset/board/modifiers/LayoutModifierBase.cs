@@ -24,8 +24,8 @@ public abstract class LayoutModifierBase : Modifier
     private bool applyingChange;
     private bool finishedWhileApplying;
 
-    protected LayoutModifierBase(string id)
-        : base(id) => onChangeFinished = OnChangeFinished;
+    protected LayoutModifierBase(ModifierDescription description)
+        : base(description) => onChangeFinished = OnChangeFinished;
 
     /// <summary>It acts on every n-th chance; 0 and 1 both mean every chance.</summary>
     public int TurnDelay

@@ -1,22 +1,10 @@
+using Brookmere.Duoset.DataLoading;
+
 namespace Brookmere.Duoset.LayoutModifier;
 
-/// <summary>A layout modifier document as its JSON gives it; members a kind does not use stay null.</summary>
-public sealed record LayoutModifierFile
+/// <summary>A layout modifier document as its JSON gives it; members a kind does not use stay at their defaults.</summary>
+public sealed record LayoutModifierFile : LayoutModifierAsset
 {
-    public string? Kind { get; init; }
-
-    public string? Id { get; init; }
-
-    public string? DisplayNameKey { get; init; }
-
-    public string? DescriptionKey { get; init; }
-
-    public string? Icon { get; init; }
-
-    public bool ApplySkinColorToIcon { get; init; }
-
-    public float AdditionalScoreMultiplierFraction { get; init; } = Modifier.DefaultAdditionalScoreMultiplierFraction;
-
     public int TurnDelay { get; init; } = 1;
 
     public string? SoundEffect { get; init; }

@@ -15,8 +15,8 @@ public abstract class LayoutModifierJump : LayoutModifierBase
     private LayoutModifierJumpAnimator? jumpAnimator;
     private float jumpDuration = 2f;
 
-    protected LayoutModifierJump(string id, float minJumpHeight = 3f, float maxJumpHeight = 5f)
-        : base(id)
+    protected LayoutModifierJump(ModifierDescription description, float minJumpHeight = 3f, float maxJumpHeight = 5f)
+        : base(description)
     {
         if (!float.IsFinite(minJumpHeight) || !float.IsFinite(maxJumpHeight) || minJumpHeight < 0f || minJumpHeight > maxJumpHeight)
         {

@@ -8,8 +8,8 @@ public sealed class LayoutModifierJumpCorner : LayoutModifierJump
     private List<Vector2Int>? cornerCache;
     private List<Vector2Int>? nonCornerCache;
 
-    public LayoutModifierJumpCorner(string id, int jumpingCornerNumber = 4, float minJumpHeight = 3f, float maxJumpHeight = 5f)
-        : base(id, minJumpHeight, maxJumpHeight) => JumpingCornerNumber = Math.Max(1, jumpingCornerNumber);
+    public LayoutModifierJumpCorner(ModifierDescription description, int jumpingCornerNumber = 4, float minJumpHeight = 3f, float maxJumpHeight = 5f)
+        : base(description, minJumpHeight, maxJumpHeight) => JumpingCornerNumber = Math.Max(1, jumpingCornerNumber);
 
     /// <summary>The most corner cards that jump in one change.</summary>
     public int JumpingCornerNumber { get; }

@@ -7,8 +7,8 @@ public sealed class LayoutModifierJumpRandom : LayoutModifierJump
 {
     private List<Vector2Int>? availableCardCoordCache;
 
-    public LayoutModifierJumpRandom(string id, int numberOfJumpingPairs = 1, float minJumpHeight = 3f, float maxJumpHeight = 5f)
-        : base(id, minJumpHeight, maxJumpHeight) => NumberOfJumpingPairs = Math.Max(1, numberOfJumpingPairs);
+    public LayoutModifierJumpRandom(ModifierDescription description, int numberOfJumpingPairs = 1, float minJumpHeight = 3f, float maxJumpHeight = 5f)
+        : base(description, minJumpHeight, maxJumpHeight) => NumberOfJumpingPairs = Math.Max(1, numberOfJumpingPairs);
 
     /// <summary>The pairs that jump in one change, when there are cards enough.</summary>
     public int NumberOfJumpingPairs { get; }

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Engine.Platform;
+using Brookmere.Duoset.DataLoading;
 using Engine.Tweens;
 using Oakhollow.Audio.Sound;
 
@@ -12,26 +12,19 @@ namespace Brookmere.Duoset.LayoutModifier;
 /// </summary>
 public static class LayoutModifierReader
 {
-    public const int MaxFileBytes = 64 * 1024;
-
-    /// <summary>A flat record and a little room.</summary>
-    public const int MaxDepth = 4;
-
     private const string LogPrefix = "[Layout Modifier] ";
 
-    private static readonly JsonSerializerOptions Options = new(JsonDefaults.Compact) { MaxDepth = MaxDepth };
-
     /// <summary>Every kind the game plays, by the name its documents carry.</summary>
-    private static readonly Dictionary<string, Func<string, LayoutModifierFile, LayoutModifierBase>> Kinds = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<string, LayoutModifierFile, ModifierDescription, LayoutModifierBase>> Kinds = new(StringComparer.Ordinal)
     {
-        ["LayoutModifierRowsAndColumnsAlternate"] = (key, file) => Rows(key, file, new LayoutModifierRowsAndColumnsAlternate(file.Id!, ReadDimension(key, file))),
-        ["LayoutModifierRowsAndColumnsBorder"] = (key, file) => Rows(key, file, new LayoutModifierRowsAndColumnsBorder(file.Id!, ReadDimension(key, file))),
-        ["LayoutModifierRowsAndColumnsRandom"] = (key, file) => Rows(key, file, new LayoutModifierRowsAndColumnsRandom(
-            file.Id!, ReadDimension(key, file), AtLeastOne(key, "affected row or column count", file.AffectedRowOrColumnCount))),
-        ["LayoutModifierJumpCorner"] = (key, file) => Jumps(key, file, heights => new LayoutModifierJumpCorner(
-            file.Id!, AtLeastOne(key, "jumping corner number", file.JumpingCornerNumber), heights.A, heights.B)),
-        ["LayoutModifierJumpRandom"] = (key, file) => Jumps(key, file, heights => new LayoutModifierJumpRandom(
-            file.Id!, AtLeastOne(key, "number of jumping pairs", file.NumberOfJumpingPairs), heights.A, heights.B)),
+        ["LayoutModifierRowsAndColumnsAlternate"] = (key, file, description) => Rows(key, file, new LayoutModifierRowsAndColumnsAlternate(description, ReadDimension(key, file))),
+        ["LayoutModifierRowsAndColumnsBorder"] = (key, file, description) => Rows(key, file, new LayoutModifierRowsAndColumnsBorder(description, ReadDimension(key, file))),
+        ["LayoutModifierRowsAndColumnsRandom"] = (key, file, description) => Rows(key, file, new LayoutModifierRowsAndColumnsRandom(
+            description, ReadDimension(key, file), AtLeastOne(key, "affected row or column count", file.AffectedRowOrColumnCount))),
+        ["LayoutModifierJumpCorner"] = (key, file, description) => Jumps(key, file, heights => new LayoutModifierJumpCorner(
+            description, AtLeastOne(key, "jumping corner number", file.JumpingCornerNumber), heights.A, heights.B)),
+        ["LayoutModifierJumpRandom"] = (key, file, description) => Jumps(key, file, heights => new LayoutModifierJumpRandom(
+            description, AtLeastOne(key, "number of jumping pairs", file.NumberOfJumpingPairs), heights.A, heights.B)),
     };
 
     /// <summary>The kinds this reader knows.</summary>
@@ -40,13 +33,7 @@ public static class LayoutModifierReader
     /// <summary>The modifier in <paramref name="bytes"/>; throws <see cref="InvalidDataException"/> or <see cref="JsonException"/> when it is none.</summary>
     public static LayoutModifierBase Read(string key, byte[] bytes)
     {
-        ArgumentNullException.ThrowIfNull(key);
-        ArgumentNullException.ThrowIfNull(bytes);
-        if (bytes.Length > MaxFileBytes)
-        {
-            throw Refuse(key, $"it is {bytes.Length} bytes, more than the {MaxFileBytes} a layout modifier may have");
-        }
-        var file = JsonSerializer.Deserialize<LayoutModifierFile>(bytes, Options) ?? throw Refuse(key, "it holds JSON null");
+        var file = ModifierJson.Deserialize<LayoutModifierFile>(key, bytes, "layout modifier");
         if (string.IsNullOrWhiteSpace(file.Id))
         {
             throw Refuse(key, "it has no id");
@@ -55,9 +42,7 @@ public static class LayoutModifierReader
         {
             throw Refuse(key, $"its kind '{file.Kind}' is none the game knows");
         }
-        var modifier = create(key, file);
-        modifier.DisplayNameKey = file.DisplayNameKey ?? "";
-        modifier.DescriptionKey = file.DescriptionKey ?? "";
+        var modifier = create(key, file, file.Describe(key, "layout modifier"));
         modifier.TurnDelay = ReadTurnDelay(key, file.TurnDelay);
         modifier.SoundEffect = ReadSound(file.SoundEffect);
         return modifier;

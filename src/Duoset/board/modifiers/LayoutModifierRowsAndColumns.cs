@@ -24,8 +24,8 @@ public abstract class LayoutModifierRowsAndColumns : LayoutModifierBase
     private LayoutModifierRowsAndColumnsAnimator? animator;
     private float movementDuration = 1f;
 
-    protected LayoutModifierRowsAndColumns(string id, Dimension dimension)
-        : base(id)
+    protected LayoutModifierRowsAndColumns(ModifierDescription description, Dimension dimension)
+        : base(description)
     {
         if (dimension == Dimension.None)
         {

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Brookmere.Duoset.LayoutModifier;
 
 /// <summary>Every second line moves, counting from the first: 0, 2, 4 and so on, empty ones included.</summary>
-public sealed class LayoutModifierRowsAndColumnsAlternate(string id, LayoutModifierRowsAndColumns.Dimension dimension)
-    : LayoutModifierRowsAndColumns(id, dimension)
+public sealed class LayoutModifierRowsAndColumnsAlternate(ModifierDescription description, LayoutModifierRowsAndColumns.Dimension dimension)
+    : LayoutModifierRowsAndColumns(description, dimension)
 {
     public override List<int> PickDimensionIndices(GameObject?[,] grid)
     {

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Brookmere.Duoset.LayoutModifier;
 
 /// <summary>The outermost lines that hold cards move: the first and the last.</summary>
-public sealed class LayoutModifierRowsAndColumnsBorder(string id, LayoutModifierRowsAndColumns.Dimension dimension)
-    : LayoutModifierRowsAndColumns(id, dimension)
+public sealed class LayoutModifierRowsAndColumnsBorder(ModifierDescription description, LayoutModifierRowsAndColumns.Dimension dimension)
+    : LayoutModifierRowsAndColumns(description, dimension)
 {
     public override List<int> PickDimensionIndices(GameObject?[,] grid)
     {

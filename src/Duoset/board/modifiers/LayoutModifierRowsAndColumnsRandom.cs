@@ -5,8 +5,8 @@ namespace Brookmere.Duoset.LayoutModifier;
 /// <summary>A few lines holding cards, drawn at random when the board first changes.</summary>
 public sealed class LayoutModifierRowsAndColumnsRandom : LayoutModifierRowsAndColumns
 {
-    public LayoutModifierRowsAndColumnsRandom(string id, Dimension dimension, int affectedRowOrColumnCount = 1)
-        : base(id, dimension) => AffectedRowOrColumnCount = Math.Max(1, affectedRowOrColumnCount);
+    public LayoutModifierRowsAndColumnsRandom(ModifierDescription description, Dimension dimension, int affectedRowOrColumnCount = 1)
+        : base(description, dimension) => AffectedRowOrColumnCount = Math.Max(1, affectedRowOrColumnCount);
 
     /// <summary>How many lines move; at least one.</summary>
     public int AffectedRowOrColumnCount { get; }

@@ -24,6 +24,7 @@ public sealed class LayoutModifierSystem : Component
     private GameEvent.EventHandler? onAttempt;
     private GameEvent.EventHandler? onGameEnded;
     private Action? onFinished;
+    private bool started;
     private bool modifying;
     private bool attemptPending;
     private bool tearingDown;
@@ -56,28 +57,19 @@ public sealed class LayoutModifierSystem : Component
     {
         Layouter ??= Host.FindObjectOfType<CardLayouter>();
         Turns ??= Host.FindObjectOfType<TurnManager>();
-        var modifier = Services.TryGet<SessionInfo>(out var session) && session.TemplateLevel is { } level
-            ? level.LayoutModifier
-            : DemoLayoutModifier;
-        if (modifier is null)
+        started = true;
+        Begin();
+    }
+
+    /// <summary>A demonstration modifier that arrives once the scene runs: a game without a level plays with it.</summary>
+    public void UseDemoLayoutModifier(LayoutModifierBase modifier)
+    {
+        ArgumentNullException.ThrowIfNull(modifier);
+        DemoLayoutModifier = modifier;
+        if (started)
         {
-            return;
+            Begin();
         }
-        if (Layouter is null)
-        {
-            CustomDebug.LogError($"{LogPrefix}There is no board for '{modifier.ID}' to change; the game plays without it.", this);
-            return;
-        }
-        var copy = modifier.CreateInstance();
-        ModifierInstance = copy;
-        copy.OnLevelStart();
-        onAttempt = RequestModification;
-        onGameEnded = StopAttempts;
-        onFinished = OnModificationFinished;
-        CardWinOrResetFinished?.AddListener(onAttempt);
-        GameEnded?.AddListener(onGameEnded);
-        copy.CollectSoundEffects(sounds);
-        StartRoutine(LoadSounds());
     }
 
     protected override void OnDestroy()
@@ -117,6 +109,37 @@ public sealed class LayoutModifierSystem : Component
     }
 
     private void RequestModification() => attemptPending = true;
+
+    private void Begin()
+    {
+        if (ModifierInstance is not null)
+        {
+            return;
+        }
+        var modifier = Services.TryGet<SessionInfo>(out var session) && session.TemplateLevel is { } level
+            ? level.LayoutModifier
+            : DemoLayoutModifier;
+        if (modifier is null)
+        {
+            return;
+        }
+        if (Layouter is null)
+        {
+            CustomDebug.LogError($"{LogPrefix}There is no board for '{modifier.ID}' to change; the game plays without it.", this);
+            return;
+        }
+        var copy = modifier.CreateInstance();
+        ModifierInstance = copy;
+        copy.OnLevelStart();
+        onAttempt = RequestModification;
+        onGameEnded = StopAttempts;
+        onFinished = OnModificationFinished;
+        CardWinOrResetFinished?.AddListener(onAttempt);
+        GameEnded?.AddListener(onGameEnded);
+        copy.CollectSoundEffects(sounds);
+        StartRoutine(LoadSounds());
+        CustomDebug.Log($"{LogPrefix}'{modifier.ID}' rearranges the board.", this);
+    }
 
     private void AttemptModification()
     {

@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Duoset.Tests.Board.Modifiers;
 
 /// <summary>Swaps the first two cells' cards without any animation, so its change ends before it returns.</summary>
-internal sealed class InstantSwapModifier() : LayoutModifierBase("instant-swap")
+internal sealed class InstantSwapModifier() : LayoutModifierBase(new("instant-swap"))
 {
     public GameObject?[,]? GridSeenWhenFinished { get; private set; }
 

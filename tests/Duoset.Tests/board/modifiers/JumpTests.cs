@@ -38,7 +38,7 @@ public sealed class JumpTests : GameStaticsTest
     {
         using var table = new ModifiedTable();
         table.Start(ModifiedTable.Mask("XXXX", "XXXX", "XXXX"));
-        var modifier = new LayoutModifierJumpCorner("corners").CreateInstance();
+        var modifier = new LayoutModifierJumpCorner(new("corners")).CreateInstance();
         var before = table.Rows();
         var finished = 0;
 
@@ -62,7 +62,7 @@ public sealed class JumpTests : GameStaticsTest
     {
         using var table = new ModifiedTable();
         table.Start(ModifiedTable.Mask("XXXX", "XXXX"));
-        var modifier = new LayoutModifierJumpRandom("pairs") { JumpEaseCurve = Engine.Tweens.Ease.Linear }.CreateInstance();
+        var modifier = new LayoutModifierJumpRandom(new("pairs")) { JumpEaseCurve = Engine.Tweens.Ease.Linear }.CreateInstance();
         var before = table.Rows();
 
         modifier.ModifyLayout(table.Layouter, () => { });
@@ -94,7 +94,7 @@ public sealed class JumpTests : GameStaticsTest
         table.Collect(0, 0);
         table.Collect(1, 0);
         table.Collect(2, 0);
-        var modifier = new LayoutModifierJumpRandom("pairs", numberOfJumpingPairs: 3).CreateInstance();
+        var modifier = new LayoutModifierJumpRandom(new("pairs"), numberOfJumpingPairs: 3).CreateInstance();
         var before = table.Rows();
 
         modifier.ModifyLayout(table.Layouter, () => { });
@@ -110,7 +110,7 @@ public sealed class JumpTests : GameStaticsTest
         var faceUp = table.Grid[1, 1]!.GetComponent<CardBehaviour>()!;
         faceUp.Flip(changeRotationType: false);
         table.Table.Test.RunSeconds(1f);
-        var modifier = new LayoutModifierJumpRandom("pairs", numberOfJumpingPairs: 4).CreateInstance();
+        var modifier = new LayoutModifierJumpRandom(new("pairs"), numberOfJumpingPairs: 4).CreateInstance();
         var before = table.Rows();
 
         modifier.ModifyLayout(table.Layouter, () => { });
@@ -130,7 +130,7 @@ public sealed class JumpTests : GameStaticsTest
             table.Collect(x, y);
         }
         var sound = new Oakhollow.Audio.Sound.SoundEffect("shift");
-        var modifier = new LayoutModifierJumpCorner("corners") { SoundEffect = sound }.CreateInstance();
+        var modifier = new LayoutModifierJumpCorner(new("corners")) { SoundEffect = sound }.CreateInstance();
         var before = table.Rows();
         var finished = 0;
         var changes = new List<CoordinateChange>();

@@ -20,7 +20,7 @@ public sealed class LayoutModifierSystemTests : GameStaticsTest
     {
         using var table = new GameplayTable();
         var bot = table.Bot(players: 1, seed: 11, memory: 0.6f);
-        var level = new TemplateLevel([]) { LayoutModifier = new LayoutModifierRowsAndColumnsAlternate("rows", Dimension.Row) };
+        var level = new TemplateLevel([]) { LayoutModifier = new LayoutModifierRowsAndColumnsAlternate(new("rows"), Dimension.Row) };
         table.Start(12, level: level);
         var system = table.Test.Host.FindObjectOfType<LayoutModifierSystem>()!;
         var changes = 0;
@@ -64,7 +64,7 @@ public sealed class LayoutModifierSystemTests : GameStaticsTest
     {
         using var table = new GameplayTable();
         var bot = table.Bot(players: 1, seed: 3, memory: 0f);
-        table.Start(24, level: new TemplateLevel([]) { LayoutModifier = new LayoutModifierJumpRandom("jumps", numberOfJumpingPairs: 3) });
+        table.Start(24, level: new TemplateLevel([]) { LayoutModifier = new LayoutModifierJumpRandom(new("jumps"), numberOfJumpingPairs: 3) });
         table.Turns.TurnLimit = 2;
         var system = table.Test.Host.FindObjectOfType<LayoutModifierSystem>()!;
         RealTime.RunUntil(table.Test, () => table.Turns.IsGameDecided, "the game to be lost");
@@ -107,7 +107,7 @@ public sealed class LayoutModifierSystemTests : GameStaticsTest
     public void LeavingTheTableMidChangeStopsTheCardsAndLeavesTheSavedGameWithTheNewArrangement()
     {
         using var table = new ModifiedTable();
-        table.Start(ModifiedTable.Mask("XXXX", "XXXX", "XXXX"), new LayoutModifierRowsAndColumnsBorder("columns", Dimension.Column) { MovementDuration = 2f });
+        table.Start(ModifiedTable.Mask("XXXX", "XXXX", "XXXX"), new LayoutModifierRowsAndColumnsBorder(new("columns"), Dimension.Column) { MovementDuration = 2f });
         var system = table.System;
         system.CardWinOrResetFinished!.Invoke();
         table.Table.Test.RunSeconds(0.5f);
@@ -129,7 +129,7 @@ public sealed class LayoutModifierSystemTests : GameStaticsTest
         using (var first = new GameplayTable(data.Path))
         {
             var bot = first.Bot(players: 1, seed: 6, memory: 0.4f);
-            first.Start(16, level: new TemplateLevel([]) { LayoutModifier = new LayoutModifierRowsAndColumnsAlternate("columns", Dimension.Column) });
+            first.Start(16, level: new TemplateLevel([]) { LayoutModifier = new LayoutModifierRowsAndColumnsAlternate(new("columns"), Dimension.Column) });
             var system = first.Test.Host.FindObjectOfType<LayoutModifierSystem>()!;
             var changes = 0;
             var was = false;
@@ -147,7 +147,7 @@ public sealed class LayoutModifierSystemTests : GameStaticsTest
         GameStatics.ResetForTests();
 
         using var second = new GameplayTable(data.Path);
-        second.Start(16, resume: true, level: new TemplateLevel([]) { LayoutModifier = new LayoutModifierRowsAndColumnsAlternate("columns", Dimension.Column) });
+        second.Start(16, resume: true, level: new TemplateLevel([]) { LayoutModifier = new LayoutModifierRowsAndColumnsAlternate(new("columns"), Dimension.Column) });
 
         Assert.Equal(board, second.BoardByCell());
     }

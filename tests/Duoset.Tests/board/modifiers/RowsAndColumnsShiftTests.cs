@@ -132,7 +132,7 @@ public sealed class RowsAndColumnsShiftTests : GameStaticsTest
         {
             table.Collect(x, 3);
         }
-        var modifier = (LayoutModifierRowsAndColumnsRandom)new LayoutModifierRowsAndColumnsRandom("random", Dimension.Row, affectedRowOrColumnCount: 2).CreateInstance();
+        var modifier = (LayoutModifierRowsAndColumnsRandom)new LayoutModifierRowsAndColumnsRandom(new("random"), Dimension.Row, affectedRowOrColumnCount: 2).CreateInstance();
         modifier.StartLevel(MoveDirection.Forward);
 
         modifier.ModifyLayout(table.Layouter, () => { });
@@ -172,7 +172,7 @@ public sealed class RowsAndColumnsShiftTests : GameStaticsTest
     {
         using var table = new ModifiedTable();
         table.Start(ModifiedTable.Mask(Full4X3));
-        var authored = new LayoutModifierRowsAndColumnsAlternate("rows", Dimension.Row) { TurnDelay = 3, MovementDuration = 0.2f };
+        var authored = new LayoutModifierRowsAndColumnsAlternate(new("rows"), Dimension.Row) { TurnDelay = 3, MovementDuration = 0.2f };
         var modifier = (LayoutModifierRowsAndColumns)authored.CreateInstance();
         modifier.StartLevel(MoveDirection.Forward);
         var changedOn = new List<int>();
@@ -201,8 +201,8 @@ public sealed class RowsAndColumnsShiftTests : GameStaticsTest
     private static LayoutModifierRowsAndColumns Lines(string selection, Dimension dimension)
     {
         LayoutModifierRowsAndColumns authored = selection == "border"
-            ? new LayoutModifierRowsAndColumnsBorder("border-lines", dimension)
-            : new LayoutModifierRowsAndColumnsAlternate("alternate-lines", dimension);
+            ? new LayoutModifierRowsAndColumnsBorder(new("border-lines"), dimension)
+            : new LayoutModifierRowsAndColumnsAlternate(new("alternate-lines"), dimension);
         return (LayoutModifierRowsAndColumns)authored.CreateInstance();
     }
 }
