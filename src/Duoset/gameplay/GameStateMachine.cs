@@ -183,6 +183,9 @@ public sealed class GameStateMachine : Component, IStateMachine
             PlayerCount = 1,
             DigitalAssistEnabled = session.AssistEnabled,
             LevelAdventureIndex = session.TemplateLevelIndex,
+            LayoutIndex = session.TemplateLevel?.ActiveLayoutIndex ?? 0,
+            ContentModifierID = session.TemplateLevel?.ContentModifier?.ID,
+            ContentModifierCardCount = session.TemplateLevel is { ContentModifier: not null } level ? level.ContentModifierCardCount : 0,
             ScreenOrientation = Host.Platform.Device.ScreenWidth >= Host.Platform.Device.ScreenHeight
                 ? LandscapeOrientation
                 : PortraitOrientation,

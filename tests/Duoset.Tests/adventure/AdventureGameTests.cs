@@ -43,6 +43,34 @@ public sealed class AdventureGameTests : GameStaticsTest
     }
 
     [Fact]
+    public void AResumedLevelIsPlayedOnTheLayoutItWasSavedWith()
+    {
+        var modifier = ContentModifiers.Glow();
+        var level = new TemplateLevel([AdventureTemplates.Grid(4, 1), AdventureTemplates.Grid(1, 4)], TemplateLevel.NoTurnLimit, contentModifierCardCount: 1);
+        var resumable = new AdventureTemplate();
+        resumable.Initialize(1, [level]);
+        using var data = new TemporaryDirectory();
+        int savedLayout;
+        using (var first = new GameplayTable(data.Path))
+        {
+            first.Start(SessionInfo.CreateAdventure(GameplayTable.Tiles, 4, false, level, modifier, 0, 1, -1, randomizeLayout: true));
+            savedLayout = level.ActiveLayoutIndex;
+            Assert.True(first.SaveFile.TryGetAdventureSession(GameplayTable.Tiles, out var saved));
+            Assert.Equal((savedLayout, ContentModifiers.GlowID, 1), (saved.LayoutIndex, saved.ContentModifierID, saved.ContentModifierCardCount));
+        }
+        GameStatics.ResetForTests();
+        level.SetActiveLayout(1 - savedLayout);
+
+        using var second = new GameplayTable(data.Path);
+        second.Test.RunFrames(2);
+        Assert.True(second.SaveFile.TryGetSaveGameSessionInfo(GameplayTable.Tiles, adventureMode: true, resumable, out var session));
+        second.Start(session);
+
+        Assert.Equal(savedLayout, level.ActiveLayoutIndex);
+        Assert.Equal(savedLayout == 0 ? (4, 1) : (1, 4), (second.Layouter.LayoutedCards!.GetLength(0), second.Layouter.LayoutedCards.GetLength(1)));
+    }
+
+    [Fact]
     public void ASoloWinOfTheLastLevelUnlocksTheCardSetsModifierOnceAndKeepsTheBestScore()
     {
         var modifier = ContentModifiers.Glow();
