@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Desktop.Demo;
 using Brookmere.Duoset.Desktop.Developer;
 using Brookmere.Duoset.Developer;
@@ -81,7 +82,10 @@ internal static class DesktopLauncher
             bot.Configure(pointer, options.Players, options.Seed ?? 0);
             bot.QuitWhenDecided = true;
         }
-        host.Scenes.LoadAsync(FirstScene(host, options));
+        if (FirstScene(host, options) is { } firstScene)
+        {
+            host.Scenes.LoadAsync(firstScene);
+        }
         host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } screenshot)
         {
@@ -92,9 +96,9 @@ internal static class DesktopLauncher
 
     /// <summary>
     /// The UI demo or the save check when asked for; otherwise the boot, which opens the main menu, or the game
-    /// the command line asks for through the scene loader.
+    /// the command line asks for through the scene loader; null when an adventure level opens the boot itself.
     /// </summary>
-    private static string FirstScene(EngineHost host, LaunchOptions options)
+    private static string? FirstScene(EngineHost host, LaunchOptions options)
     {
         if (options.SaveStressCount is { } saves)
         {
@@ -106,6 +110,10 @@ internal static class DesktopLauncher
         {
             return UiSampleDemo.SceneName;
         }
+        if (options.ModifierIDs is { } modifierIDs)
+        {
+            Services.Register(new DemoModifierSelection(modifierIDs));
+        }
         if (options.PlayCardSetID is { } cardSetID)
         {
             Services.Register(SessionInfo.Create(cardSetID, options.CardCount ?? 0, loadFromDisk: false, assistEnabled: false));
@@ -115,6 +123,14 @@ internal static class DesktopLauncher
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
         }
         StartupScenes.Register(host, options.StartsInGame ? SceneGroups.Gameplay : SceneGroups.Menu);
+        if (options.AdventureCardSetID is { } adventure)
+        {
+            // The level's session needs its template read first; the boot follows once it is registered.
+            var starter = host.Scenes.PersistentScene.CreateObject("Adventure Start").AddComponent<AdventureLevelStarter>();
+            starter.Configure(adventure, options.AdventureLevel - 1);
+            starter.SceneToLoad = StartupScenes.BootSceneName;
+            return null;
+        }
         // Asked for beside the boot scene, the splash is up a frame sooner; boot sees it coming and leaves it be.
         host.Scenes.LoadAsync(PersistentScene.Name);
         return StartupScenes.BootSceneName;

@@ -51,7 +51,7 @@ public sealed class SoundTests(BuiltLibrary library)
     public void The_game_gets_its_sound_effects_each_shorter_than_two_seconds()
     {
         var effects = SoundEffects.All();
-        Assert.Equal(["card-flip.wav", "card-cover.wav", "card-deal.wav", "card-land.wav", "match-chime.wav", "mismatch-thud.wav", "button-click.wav", "panel-open.wav", "panel-close.wav", "win-jingle.wav"], effects.Select(effect => effect.Name));
+        Assert.Equal(["card-flip.wav", "card-cover.wav", "card-deal.wav", "card-land.wav", "match-chime.wav", "mismatch-thud.wav", "button-click.wav", "panel-open.wav", "panel-close.wav", "win-jingle.wav", "bomb-tick.wav", "bomb-explosion.wav"], effects.Select(effect => effect.Name));
         Assert.All(effects, effect => Assert.InRange(WavProbe.Read(effect.Bytes.Span).Seconds, 0.05f, 2f));
     }
 

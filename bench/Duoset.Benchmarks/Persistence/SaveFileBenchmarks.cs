@@ -1,6 +1,7 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Engine.Testing;
@@ -52,7 +53,7 @@ public class SaveFileBenchmarks
             var cardSetID = $"cardset.bench{i % 50:00}.{i:00000}.0";
             var adventure = i % 2 == 1;
             Services.Register(adventure
-                ? SessionInfo.CreateAdventure(cardSetID, 24, false, i % 30, 30)
+                ? SessionInfo.CreateAdventure(cardSetID, 24, false, new TemplateLevel(), null, i % 30, 30, -1, false)
                 : SessionInfo.Create(cardSetID, 24, false, true));
             saveFile.RecordGameplaySession(cardSetID, Game(cardSetID, adventure ? i % 30 : -1));
             saveFile.SavedCardSetSizes[cardSetID] = 40_000_000L + i;

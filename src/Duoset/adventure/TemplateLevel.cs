@@ -18,6 +18,8 @@ public sealed class TemplateLevel
 
     private const int NewLevelLayoutSlots = 5;
 
+    private const string LogPrefix = "[Template Level] ";
+
     private readonly CardLayoutAsset?[] layouts;
     private int turnLimit = NoTurnLimit;
     private int contentModifierCardCount;
@@ -32,6 +34,15 @@ public sealed class TemplateLevel
     {
         ArgumentNullException.ThrowIfNull(layouts);
         this.layouts = [.. layouts];
+    }
+
+    /// <summary>A level as authored, repaired as <see cref="Validate"/> does: a card count of 0 leaves the content modifier off.</summary>
+    public TemplateLevel(IReadOnlyList<CardLayoutAsset?> layouts, int turnLimit, int contentModifierCardCount)
+        : this(layouts)
+    {
+        this.turnLimit = turnLimit;
+        this.contentModifierCardCount = contentModifierCardCount;
+        Validate();
     }
 
     /// <summary>The layout slots; empty slots are skipped.</summary>
@@ -76,7 +87,7 @@ public sealed class TemplateLevel
         {
             if (value <= 0)
             {
-                CustomDebug.LogWarning("ContentModifierCardCount should be at least 1. Set ContentModifier to null to disable the modifier.");
+                CustomDebug.LogWarning(LogPrefix + "ContentModifierCardCount should be at least 1. Set ContentModifier to null to disable the modifier.");
                 value = 1;
             }
             contentModifierCardCount = value;
@@ -115,6 +126,9 @@ public sealed class TemplateLevel
     }
 
     public void SetActiveLayout(int index) => ActiveLayoutIndex = index;
+
+    /// <summary>Whether <paramref name="index"/> names a slot that holds a layout, as a saved game's index must.</summary>
+    public bool HoldsLayoutAt(int index) => index >= 0 && index < layouts.Length && layouts[index] is not null;
 
     /// <summary>The turn counter: "7 / 20" with a limit, the plain turn number without one.</summary>
     public string FormattedTurnCountSymbol(int turnNumber) =>

@@ -34,6 +34,12 @@ public sealed class CardLayoutProvider : Component
         {
             throw new ArgumentOutOfRangeException(nameof(aspectRatio), aspectRatio, "The board area's aspect ratio must be positive.");
         }
+        if (LevelLayout(cardCount) is { } levelLayout)
+        {
+            Result = levelLayout;
+            yield return null;
+            yield break;
+        }
         possibleLayoutsCache.Clear();
         GetFallbackLayouts(cardCount, possibleLayoutsCache);
         yield return LoadCustomLayouts();
@@ -83,6 +89,21 @@ public sealed class CardLayoutProvider : Component
             }
         }
         return best;
+    }
+
+    /// <summary>The running adventure level's layout when it holds the cards dealt; a level's layout wins over the choice by shape.</summary>
+    private CardLayout? LevelLayout(int cardCount)
+    {
+        if (!Services.TryGet<Gameplay.SessionInfo>(out var session) || session.TemplateLevel?.Layout is not { } asset)
+        {
+            return null;
+        }
+        if (asset.CardLayout.GetSetCardCount() == cardCount)
+        {
+            return asset.CardLayout;
+        }
+        LogError($"The level's layout holds {asset.CardLayout.GetSetCardCount()} cards, not the {cardCount} dealt; the layout is chosen by shape.");
+        return null;
     }
 
     protected override void Awake() => CardLayoutAssetReader.Register(Host.Assets.Loaders);

@@ -9,8 +9,8 @@ namespace Brookmere.Duoset.Developer;
 
 /// <summary>
 /// Plays a game by itself through the real mouse routing, for --autoplay, tests and benchmarks. It sees every card
-/// that is turned up and remembers each with a chance of <see cref="Memory"/>, so it both fails and matches. It
-/// logs each attempt and the result.
+/// that is turned up and remembers each with a chance of <see cref="Memory"/>, so it both fails and matches; it
+/// plays jokers into pairs and steers clear of bombs it remembers. It logs each attempt and the result.
 /// </summary>
 public sealed class AutoplayBot : Component
 {
@@ -221,29 +221,32 @@ public sealed class AutoplayBot : Component
         Click(new Vector2(point.X, point.Y));
     }
 
-    /// <summary>The partner of an upturned card when it remembers one; a remembered pair to start with; else a card it has not seen.</summary>
+    /// <summary>
+    /// The next card of the set begun this turn when it remembers one; a remembered pair to start with; else a card
+    /// it has not seen. A bomb it remembers it leaves alone while any other card is left.
+    /// </summary>
     private CardBehaviour? ChooseCard(PlayerTurn turn)
     {
         candidates.Clear();
         var cards = turn.Spawner.Cards;
         for (var i = 0; i < cards.Count; i++)
         {
-            if (cards[i] is { Side: CardSide.Back, IsAnimating: false } card)
+            if (cards[i] is { Side: CardSide.Back, IsAnimating: false } card && !IsKnownBomb(card))
             {
                 candidates.Add(card);
             }
         }
         if (candidates.Count == 0)
         {
-            return null;
+            return FirstFaceDown(cards);
         }
         if (turn.RevealedCards.Count > 0)
         {
-            return RememberedWithTuple(turn.RevealedCards[0].TupleID) ?? Unseen();
+            return NextOfSet(turn.RevealedCards) ?? Unseen();
         }
         foreach (var card in candidates)
         {
-            if (remembered.TryGetValue(card, out var tuple) && RememberedWithTuple(tuple, except: card) is not null)
+            if (remembered.TryGetValue(card, out var tuple) && !IsJoker(card) && RememberedWithTuple(tuple, except: card) is not null)
             {
                 return card;
             }
@@ -251,17 +254,84 @@ public sealed class AutoplayBot : Component
         return Unseen();
     }
 
-    private CardBehaviour? RememberedWithTuple(int tupleID, CardBehaviour? except = null)
+    /// <summary>A set is two cards of one tuple, and with jokers one joker too; any joker completes any pair.</summary>
+    private CardBehaviour? NextOfSet(IReadOnlyList<CardBehaviour> revealed)
+    {
+        CardBehaviour? motif = null;
+        var motifs = 0;
+        var hasJoker = false;
+        for (var i = 0; i < revealed.Count; i++)
+        {
+            if (IsJoker(revealed[i]))
+            {
+                hasJoker = true;
+            }
+            else
+            {
+                motif ??= revealed[i];
+                motifs++;
+            }
+        }
+        if (motif is null)
+        {
+            return RememberedPairStart();
+        }
+        var partner = motifs < 2 ? RememberedWithTuple(motif.TupleID) : null;
+        return partner ?? (hasJoker ? null : RememberedJoker());
+    }
+
+    private CardBehaviour? RememberedPairStart()
     {
         foreach (var card in candidates)
         {
-            if (card != except && remembered.TryGetValue(card, out var tuple) && tuple == tupleID)
+            if (!IsJoker(card) && remembered.TryGetValue(card, out var tuple) && RememberedWithTuple(tuple, except: card) is not null)
             {
                 return card;
             }
         }
         return null;
     }
+
+    private CardBehaviour? RememberedJoker()
+    {
+        foreach (var card in candidates)
+        {
+            if (IsJoker(card) && remembered.ContainsKey(card))
+            {
+                return card;
+            }
+        }
+        return null;
+    }
+
+    private CardBehaviour? RememberedWithTuple(int tupleID, CardBehaviour? except = null)
+    {
+        foreach (var card in candidates)
+        {
+            if (card != except && !IsJoker(card) && remembered.TryGetValue(card, out var tuple) && tuple == tupleID)
+            {
+                return card;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Only known bombs are left face down: one of them it must turn.</summary>
+    private static CardBehaviour? FirstFaceDown(IReadOnlyList<CardBehaviour> cards)
+    {
+        for (var i = 0; i < cards.Count; i++)
+        {
+            if (cards[i] is { Side: CardSide.Back, IsAnimating: false } card)
+            {
+                return card;
+            }
+        }
+        return null;
+    }
+
+    private static bool IsJoker(CardBehaviour card) => card.CardData?.IsJoker ?? false;
+
+    private bool IsKnownBomb(CardBehaviour card) => remembered.ContainsKey(card) && card.GetComponent<BombCard>() is not null;
 
     private CardBehaviour Unseen()
     {

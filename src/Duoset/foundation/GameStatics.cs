@@ -19,6 +19,7 @@ internal static class GameStatics
         CardSpawner.ResetForTests();
         PlayerManager.ResetForTests();
         TurnStatics.Clear();
+        BombCard.ResetForTests();
         Oakhollow.TarnLocalization.Localization.ResetForTests();
         UI.SharedUIData.ResetForTests();
         Oakhollow.Panelwise.PanelManager.ResetForTests();

@@ -101,9 +101,10 @@ public sealed class PlayerManager : GameState
 
     public bool RequestsCanBeProcessed() => PlayersCanBeModified;
 
+    /// <summary>An adventure is played alone, so its unlock cannot be won by a team.</summary>
     public void RequestAddPlayer()
     {
-        if (PlayersCanBeModified)
+        if (PlayersCanBeModified && !Session.IsAdventureMode)
         {
             AddNextAvailablePlayer();
         }

@@ -48,13 +48,40 @@ public sealed class SessionInfo
         };
     }
 
-    /// <summary>An adventure level; the digital assistant is always off there.</summary>
-    public static SessionInfo CreateAdventure(string cardSetID, int cardCount, bool loadFromDisk, int levelIndex, int adventureLevelCount)
+    /// <summary>
+    /// An adventure level; the digital assistant is always off there. The card set's content modifier is written
+    /// into the level; a resumed game keeps its saved layout, a new one may draw the next of the level's layouts.
+    /// </summary>
+    public static SessionInfo CreateAdventure(
+        string cardSetID,
+        int cardCount,
+        bool loadFromDisk,
+        TemplateLevel level,
+        ContentModifier? contentModifier,
+        int levelIndex,
+        int adventureLevelCount,
+        int randomLayoutIndex,
+        bool randomizeLayout)
     {
+        ArgumentNullException.ThrowIfNull(level);
         var session = Create(cardSetID, cardCount, loadFromDisk, assistEnabled: false);
+        if (loadFromDisk && randomLayoutIndex == -1)
+        {
+            throw new ArgumentException("Must set the layout index when loading a game.", nameof(randomLayoutIndex));
+        }
         session.IsAdventureMode = true;
+        session.TemplateLevel = level;
         session.TemplateLevelIndex = levelIndex;
         session.AdventureLevelCount = adventureLevelCount;
+        level.ContentModifier = contentModifier;
+        if (loadFromDisk)
+        {
+            level.SetActiveLayout(randomLayoutIndex);
+        }
+        else if (randomizeLayout)
+        {
+            level.SetRandomLayout();
+        }
         return session;
     }
 }

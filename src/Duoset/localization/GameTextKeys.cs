@@ -14,6 +14,8 @@ public static class GameTextKeys
     public const string PlayerWins = "Result_PlayerWins";
     public const string Draw = "Result_Draw";
     public const string TurnLimitReached = "Result_TurnLimitReached";
+    public const string BombExploded = "Result_BombExploded";
+    public const string GameLost = "Result_GameLost";
     public const string PlayAgain = "Result_PlayAgain";
     public const string MainMenu = "Menu_Title";
     public const string Continue = "Menu_Continue";
@@ -46,7 +48,7 @@ public static class GameTextKeys
 
     public static IReadOnlyList<string> All { get; } =
     [
-        Loading, PlayerName, Pairs, TurnsLeft, YouWin, PlayerWins, Draw, TurnLimitReached, PlayAgain,
+        Loading, PlayerName, Pairs, TurnsLeft, YouWin, PlayerWins, Draw, TurnLimitReached, BombExploded, GameLost, PlayAgain,
         MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
         MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
         DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ChooseAvatar, RemovePlayer,

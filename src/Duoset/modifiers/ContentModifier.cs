@@ -10,13 +10,13 @@ public sealed class ContentModifier : Modifier
 {
     private readonly Dictionary<Material, Material> cardMaterials = new(ReferenceEqualityComparer.Instance);
 
-    public ContentModifier(string id, MotifLook look, MotifLook iconLook)
-        : base(id)
+    public ContentModifier(ModifierDescription description, MotifLook look, MotifLook iconLook)
+        : base(description)
     {
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(iconLook);
         Look = look;
-        UiIconMaterial = new Material($"{id} Icon", ShaderKind.UnlitTransparent);
+        UiIconMaterial = new Material($"{ID} Icon", ShaderKind.UnlitTransparent);
         iconLook.ApplyTo(UiIconMaterial);
     }
 

@@ -60,7 +60,7 @@ public sealed class ContentModifierRepository : Component
         return null;
     }
 
-    protected override void Awake() => ContentModifierReader.Register(Host.Assets.Loaders);
+    protected override void Awake() => ModifierDocumentReader.Register(Host.Assets.Loaders);
 
     protected override void OnEnable() => Services.Register(this);
 

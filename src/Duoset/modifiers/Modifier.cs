@@ -10,25 +10,36 @@ public class Modifier
     public const float DefaultAdditionalScoreMultiplierFraction = 0.1f;
 
     public Modifier(string id)
+        : this(new ModifierDescription(id))
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(id);
-        ID = id;
+    }
+
+    public Modifier(ModifierDescription description)
+    {
+        ArgumentNullException.ThrowIfNull(description);
+        ArgumentException.ThrowIfNullOrWhiteSpace(description.ID);
+        ID = description.ID;
+        DisplayNameKey = description.DisplayNameKey;
+        DescriptionKey = description.DescriptionKey;
+        IconKey = description.IconKey;
+        ApplySkinColorToIcon = description.ApplySkinColorToIcon;
+        AdditionalScoreMultiplierFraction = description.AdditionalScoreMultiplierFraction;
     }
 
     public string ID { get; }
 
-    public string DisplayNameKey { get; set; } = "";
+    public string DisplayNameKey { get; set; }
 
-    public string DescriptionKey { get; set; } = "";
+    public string DescriptionKey { get; set; }
 
     /// <summary>The asset key of the icon picture.</summary>
-    public string IconKey { get; init; } = "";
+    public string IconKey { get; init; }
 
     /// <summary>Whether the menus tint the icon with the card set's colour.</summary>
     public bool ApplySkinColorToIcon { get; init; }
 
     /// <summary>Added to the adventure bonus factor when a level uses the modifier.</summary>
-    public float AdditionalScoreMultiplierFraction { get; init; } = DefaultAdditionalScoreMultiplierFraction;
+    public float AdditionalScoreMultiplierFraction { get; init; }
 
     public override string ToString() => ID;
 }

@@ -11,7 +11,7 @@ public sealed class TurnLimitModifier : Component
 {
     private const string LogPrefix = "[Turn Limit Modifier] ";
 
-    /// <summary>Scene data: the level's limit; null for a game without one.</summary>
+    /// <summary>Scene data: the level's limit; when null, the registered session's level's, if it has one.</summary>
     public int? LevelTurnLimit { get; set; }
 
     /// <summary>Scene data: the turn manager to limit; looked up in the scene when not set.</summary>
@@ -19,7 +19,7 @@ public sealed class TurnLimitModifier : Component
 
     protected override void Start()
     {
-        if (LevelTurnLimit is not { } limit)
+        if ((LevelTurnLimit ?? SessionTurnLimit()) is not { } limit)
         {
             return;
         }
@@ -35,4 +35,7 @@ public sealed class TurnLimitModifier : Component
         }
         turns.TurnLimit = limit;
     }
+
+    private static int? SessionTurnLimit() =>
+        Services.TryGet<SessionInfo>(out var session) && session.TemplateLevel is { HasTurnLimit: true } level ? level.TurnLimit : null;
 }

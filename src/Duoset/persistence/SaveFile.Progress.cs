@@ -35,6 +35,21 @@ public sealed partial class SaveFile
         }
     }
 
+    /// <summary>Keeps the level's best score: a lower or equal one leaves the old score; the card set's map comes with its first.</summary>
+    public void RecordAdventureLevelScore(string cardSetID, int levelIndex, int score)
+    {
+        ArgumentNullException.ThrowIfNull(cardSetID);
+        if (!AdventureLevelScores.TryGetValue(cardSetID, out var scores))
+        {
+            scores = [];
+            AdventureLevelScores[cardSetID] = scores;
+        }
+        if (!scores.TryGetValue(levelIndex, out var best) || score > best)
+        {
+            scores[levelIndex] = score;
+        }
+    }
+
     public void UnlockModifier(string modifierID) => AddOnce(unlockedModifierIDs, modifierID);
 
     public bool IsModifierUnlocked(string modifierID) => unlockedModifierIDs.Contains(modifierID);

@@ -67,6 +67,7 @@ public static class GameplayScene
         var templates = scene.CreateObject("Templates");
         var cardTemplate = CardTemplate.Build(templates, model, sounds);
         BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
+        GameplayLayoutModifiers.Build(scene, layouter, input.Gameplay);
     }
 
     private static Camera BuildCamera(Scene scene)
@@ -98,8 +99,9 @@ public static class GameplayScene
         rect.OffsetMin = new Vector2(BoardMargins.X, BoardMargins.Y);
         rect.OffsetMax = new Vector2(-BoardMargins.Z, -BoardMargins.W);
         area.AddComponent<WorldLayoutScreenRect>().Camera = camera;
-        var displays = PlayerDisplayRow.Build(canvas, new UiTheme(), MaxPlayers);
-        return new GameplayHud(displays, displays.GetComponent<ActivePlayerIndicator>()!);
+        var theme = new UiTheme();
+        var displays = PlayerDisplayRow.Build(canvas, theme, MaxPlayers);
+        return new GameplayHud(displays, displays.GetComponent<ActivePlayerIndicator>()!, TurnCounterDisplay.Build(canvas, theme));
     }
 
     private static GameplayInput BuildInput(Scene scene)
@@ -130,7 +132,7 @@ public static class GameplayScene
         var machineObject = scene.CreateObject("Game State Machine");
         var machine = machineObject.AddComponent<GameStateMachine>();
         machine.FallbackCardSetID = FallbackCardSetID;
-        machineObject.AddComponent<ScoreCalculatorProvider>();
+        var scores = machineObject.AddComponent<ScoreCalculatorProvider>();
 
         var loader = machineObject.CreateChild("Card Set Loader").AddComponent<CardSetLoader>();
         loader.CardPrefab = cardTemplate;
@@ -160,11 +162,13 @@ public static class GameplayScene
         turns.ActivePlayerChanged = activePlayerChanged;
         turns.PlayerPrefab = PlayerTurnTemplate.Build(turnsObject, input.Gameplay, BuildCollect(scene, layouter, hud, sounds), cardsMatched);
 
+        GameplayAdventure.Build(machineObject, turns, scores, hud.TurnCounter);
         hud.Indicator.ActivePlayerChanged = activePlayerChanged;
         var binding = hud.Displays.GameObject.AddComponent<PlayerDisplayBinding>();
         binding.Displays = hud.Displays;
         binding.CardsMatched = cardsMatched;
         binding.GameStarted = gameStarted;
+        GameplayRuleModifiers.Build(machineObject, cardTemplate, turns, input, hud, gameStarted);
     }
 
     private static CollectAnimationSelector BuildCollect(Scene scene, CardLayouter layouter, GameplayHud hud, CardSounds sounds)

@@ -38,6 +38,12 @@ public sealed record LaunchOptions
     /// <summary>The card set of a free game started at once; null opens the usual first screen.</summary>
     public string? PlayCardSetID { get; init; }
 
+    /// <summary>The card set of an adventure level started at once; null for none.</summary>
+    public string? AdventureCardSetID { get; init; }
+
+    /// <summary>That level, counted from 1.</summary>
+    public int AdventureLevel { get; init; } = 1;
+
     /// <summary>The card count of that game (or of the bench board).</summary>
     public int? CardCount { get; init; }
 
@@ -58,11 +64,14 @@ public sealed record LaunchOptions
 
     public int WindowHeight { get; init; } = 800;
 
+    /// <summary>Ids of adventure modifier assets a free game is played with, for testing; null for none.</summary>
+    public IReadOnlyList<string>? ModifierIDs { get; init; }
+
     /// <summary>Four-sample antialiasing; on unless turned off.</summary>
     public bool Msaa { get; init; } = true;
 
     /// <summary>True when the run goes straight into a game instead of the main menu.</summary>
-    public bool StartsInGame => PlayCardSetID is not null || CardCount is not null || Bench || Autoplay;
+    public bool StartsInGame => PlayCardSetID is not null || AdventureCardSetID is not null || CardCount is not null || Bench || Autoplay;
 
     /// <summary>The data directory to use: the one given, else the user's data folder for the game.</summary>
     public string ResolveDataDirectory() =>

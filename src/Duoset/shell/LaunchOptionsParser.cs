@@ -7,7 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 public static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--bench] [--bench-startup] [--msaa 0|1] [--window WIDTHxHEIGHT] [--autoplay [--players N]]";
+        "usage: Duoset.Desktop [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--script FILE] [--content-host URL] [--content-dir DIR] [--demo ui] [--log-level debug|info|warning|error] [--save-stress N] [--play CARDSETID] [--cards N] [--adventure CARDSETID [--level N]] [--bench] [--bench-startup] [--msaa 0|1] [--window WIDTHxHEIGHT] [--autoplay [--players N]] [--modifier ID[,ID...]]";
 
     /// <summary>More cards than any board the game deals; a bigger number is a typing mistake.</summary>
     private const int MaxCards = 256;
@@ -59,7 +59,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsValueOption(string option) =>
-        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players" or "--window";
+        option is "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--script" or "--content-host" or "--content-dir" or "--demo" or "--log-level" or "--save-stress" or "--play" or "--cards" or "--msaa" or "--players" or "--window" or "--modifier" or "--adventure" or "--level";
 
     private static bool TryApply(string option, string value, ref LaunchOptions options, out string? error)
     {
@@ -96,6 +96,12 @@ public static class LaunchOptionsParser
             case "--play" when CardSetIdentifier.IsValid(value):
                 options = options with { PlayCardSetID = value };
                 return true;
+            case "--adventure" when CardSetIdentifier.IsValid(value):
+                options = options with { AdventureCardSetID = value };
+                return true;
+            case "--level" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var adventureLevel) && adventureLevel > 0:
+                options = options with { AdventureLevel = adventureLevel };
+                return true;
             case "--cards" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var cards) && cards is > 0 and <= MaxCards:
                 options = options with { CardCount = cards };
                 return true;
@@ -104,6 +110,9 @@ public static class LaunchOptionsParser
                 return true;
             case "--window" when TryParseWindow(value, out var width, out var height):
                 options = options with { WindowWidth = width, WindowHeight = height };
+                return true;
+            case "--modifier" when value.Split(',') is var ids && Array.TrueForAll(ids, IsModifierID):
+                options = options with { ModifierIDs = ids };
                 return true;
             case "--msaa" when value is "0" or "1":
                 options = options with { Msaa = value == "1" };
@@ -127,6 +136,10 @@ public static class LaunchOptionsParser
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) && width is >= 320 and <= 8192
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) && height is >= 320 and <= 8192;
     }
+
+    /// <summary>Asset ids are lower-case words joined by dashes; anything else would name no asset.</summary>
+    private static bool IsModifierID(string id) =>
+        id.Length is > 0 and <= 64 && id.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-');
 
     private static bool TryParseLevel(string value, out LogLevel level)
     {

@@ -54,7 +54,7 @@ public sealed class GameStateMachineTests : GameStaticsTest
     public void ANewRecordKeepsTheLevelsLayoutAndContentModifierSoTheGameResumesAsItWasDealt()
     {
         using var game = new SaveGame();
-        var level = TemplateLevel.ForFreeGame(new ContentModifier("mirror", Mirror(), Mirror()), 1);
+        var level = TemplateLevel.ForFreeGame(new ContentModifier(new ModifierDescription("mirror"), Mirror(), Mirror()), 1);
         level.SetActiveLayout(2);
         Services.Register(SessionInfo.Create(Shapes, 8, loadFromDisk: false, assistEnabled: false, level));
         var machine = Build(game, [], ("only", false, null));

@@ -1,3 +1,4 @@
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 
 namespace Duoset.Tests.Gameplay;
@@ -35,7 +36,7 @@ public sealed class SessionInfoTests
     public void AFreeGameHasNoLevelAndAnAdventureHasNoAssistant()
     {
         var free = SessionInfo.Create("cardset.fox.00001.0", 16, false, assistEnabled: true);
-        var adventure = SessionInfo.CreateAdventure("cardset.fox.00001.0", 16, false, levelIndex: 4, adventureLevelCount: 30);
+        var adventure = SessionInfo.CreateAdventure("cardset.fox.00001.0", 16, false, new TemplateLevel(), null, levelIndex: 4, adventureLevelCount: 30, randomLayoutIndex: -1, randomizeLayout: false);
 
         Assert.Equal((-1, false, true), (free.TemplateLevelIndex, free.IsAdventureMode, free.AssistEnabled));
         Assert.Equal((4, 30, true, false), (adventure.TemplateLevelIndex, adventure.AdventureLevelCount, adventure.IsAdventureMode, adventure.AssistEnabled));

@@ -86,6 +86,6 @@ public sealed class ContentModifierReaderTests : GameStaticsTest
         Assert.Equal(ContentModifierReader.MaxScoreFraction, fraction);
         Assert.Contains(test.LogLines.Lines, line => line.Message.StartsWith("[Content Modifier] 'wild': _Radius -3", StringComparison.Ordinal));
         Assert.Contains(test.LogLines.Lines, line => line.Message.StartsWith("[Content Modifier] 'wild': _Strength 1000", StringComparison.Ordinal));
-        Assert.Contains(test.LogLines.Lines, line => line.Message.StartsWith("[Content Modifier] 'greedy': a score fraction of 50", StringComparison.Ordinal));
+        Assert.Contains(test.LogLines.Lines, line => line.Message.StartsWith("[Modifier Reader] 'greedy': a score fraction of 50", StringComparison.Ordinal));
     }
 }

@@ -1,7 +1,9 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.UI;
+using Duoset.Tests.Adventure;
 using Duoset.Tests.Foundation;
 using Engine.Core;
 using Engine.Testing;
@@ -86,7 +88,7 @@ public sealed class PanelUtilityTests : GameStaticsTest
         var cardCount = panel.GameObject.CreateUiChild("Card Count");
         panel.GameObject.AddComponent<DisableInAdventure>().ObjectsToDisable.Add(cardCount);
 
-        Services.Register(SessionInfo.CreateAdventure("cardset.shapes.10001.0", 12, false, 0, 10));
+        Services.Register(SessionInfo.CreateAdventure("cardset.shapes.10001.0", 12, false, new TemplateLevel([AdventureTemplates.Grid(4, 3)], TemplateLevel.NoTurnLimit, contentModifierCardCount: 0), null, 0, 10, -1, randomizeLayout: false));
         panel.RequestOpen();
         scene.Settle();
         Assert.False(cardCount.ActiveSelf);

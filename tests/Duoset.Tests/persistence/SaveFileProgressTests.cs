@@ -1,5 +1,6 @@
 using System.Text;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Foundation;
@@ -30,8 +31,8 @@ public sealed class SaveFileProgressTests : GameStaticsTest
     {
         var saveFile = WithRecentlyPlayed("A B");
 
-        saveFile.RecordRecentlyPlayed(SessionInfo.CreateAdventure("C", 8, false, 0, 30));
-        Services.Register(SessionInfo.CreateAdventure("D", 8, false, 0, 30));
+        saveFile.RecordRecentlyPlayed(SessionInfo.CreateAdventure("C", 8, false, new TemplateLevel(), null, 0, 30, -1, false));
+        Services.Register(SessionInfo.CreateAdventure("D", 8, false, new TemplateLevel(), null, 0, 30, -1, false));
         saveFile.RecordGameplaySession("D", SaveFiles.AdventureGame("D"));
 
         Assert.Equal(["A", "B"], saveFile.RecentlyPlayedCardSets);
@@ -57,7 +58,7 @@ public sealed class SaveFileProgressTests : GameStaticsTest
             saveFile.HighestWonAdventureLevelIndex[SaveFiles.Fox] = level;
         }
 
-        saveFile.RecordWonAdventureLevel(SessionInfo.CreateAdventure(SaveFiles.Fox, 8, false, won, 30));
+        saveFile.RecordWonAdventureLevel(SessionInfo.CreateAdventure(SaveFiles.Fox, 8, false, new TemplateLevel(), null, won, 30, -1, false));
 
         Assert.Equal(expected, saveFile.HighestWonAdventureLevelIndex[SaveFiles.Fox]);
     }

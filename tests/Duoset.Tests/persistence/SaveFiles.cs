@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 
@@ -29,7 +30,7 @@ internal static class SaveFiles
 
         Services.Register(SessionInfo.Create(Owl, 4, false, false));
         saveFile.RecordGameplaySession(Owl, Game(Owl));
-        Services.Register(SessionInfo.CreateAdventure(Fox, 4, false, 2, 30));
+        Services.Register(SessionInfo.CreateAdventure(Fox, 4, false, new TemplateLevel(), null, 2, 30, -1, false));
         saveFile.RecordGameplaySession(Fox, AdventureGame(Fox));
         return saveFile;
     }

@@ -1,4 +1,5 @@
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Foundation;
@@ -17,7 +18,7 @@ public sealed class SavedSessionsTests : GameStaticsTest
         var adventure = SaveFiles.AdventureGame(SaveFiles.Fox);
         Services.Register(SessionInfo.Create(SaveFiles.Fox, 4, false, false));
         saveFile.RecordGameplaySession(SaveFiles.Fox, free);
-        Services.Register(SessionInfo.CreateAdventure(SaveFiles.Fox, 12, false, 2, 30));
+        Services.Register(SessionInfo.CreateAdventure(SaveFiles.Fox, 12, false, new TemplateLevel(), null, 2, 30, -1, false));
         saveFile.RecordGameplaySession(SaveFiles.Fox, adventure);
 
         Assert.True(saveFile.TryGetCurrentSaveGameSession(SaveFiles.Fox, out var current));
@@ -132,7 +133,7 @@ public sealed class SavedSessionsTests : GameStaticsTest
     }
 
     private static void Register(string cardSetID, bool adventureMode) =>
-        Services.Register(adventureMode ? SessionInfo.CreateAdventure(cardSetID, 12, false, 2, 30) : SessionInfo.Create(cardSetID, 4, false, false));
+        Services.Register(adventureMode ? SessionInfo.CreateAdventure(cardSetID, 12, false, new TemplateLevel(), null, 2, 30, -1, false) : SessionInfo.Create(cardSetID, 4, false, false));
 
     /// <summary>Content that holds the test's card sets, modifier, levels and layouts unless told otherwise.</summary>
     public sealed class KnownContent : IKnownContent

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.CardLayout;
 using Brookmere.Duoset.Developer;
 using Brookmere.Duoset.Gameplay;
@@ -50,14 +51,18 @@ internal sealed class GameplayTable : IDisposable
     public Camera Camera => Test.Host.FindObjectOfType<Camera>()!;
 
     /// <summary>Starts a game of <paramref name="cardCount"/> cards and runs until every card has landed.</summary>
-    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles)
+    public void Start(int cardCount, bool resume = false, string cardSetID = Tiles, TemplateLevel? level = null) =>
+        Start(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false, level));
+
+    /// <summary>Starts the game <paramref name="session"/> asks for and runs until every card has landed.</summary>
+    public void Start(SessionInfo session)
     {
         if (Test.Host.Scenes.IsLoadedOrLoading(GameplayScene.SceneName))
         {
             var unload = Test.Host.Scenes.UnloadAsync(GameplayScene.SceneName);
             RealTime.RunUntil(Test, () => unload.IsDone, "the last game to go");
         }
-        Services.Register(SessionInfo.Create(cardSetID, cardCount, resume, assistEnabled: false));
+        Services.Register(session);
         Test.Host.Scenes.LoadAsync(GameplayScene.SceneName);
         RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager, "the table to be set");
         Test.RunSeconds(3f);

@@ -6,20 +6,57 @@ namespace ContentBuilder.Adventure;
 /// <summary>The faces of the cards rule modifiers add, and the icons of the modifiers, in the house style.</summary>
 public static class ModifierArt
 {
-    /// <summary>A round black bomb with a lit fuse.</summary>
-    public static void Bomb(Sketch s)
+    /// <summary>
+    /// A round black bomb with a lit fuse, the count of reveals left written on it; the fuse burns shorter as the
+    /// count goes down, and at one the spark is bigger and hotter.
+    /// </summary>
+    public static void Bomb(Sketch s, int revealsLeft)
     {
-        s.Tube(Hue.Caramel, 3f, 60, 30, 68, 20, 76, 18);
+        var fuse = Math.Clamp(revealsLeft, 1, 3);
+        float[] tip = fuse switch { 3 => [84, 10], 2 => [74, 16], _ => [64, 22] };
+        // The glow behind the bomb warms from yellow to red as the count runs out.
+        s.Circle(46, 60, 42, Hue.Lighten(fuse switch { 3 => Hue.Lemon, 2 => Hue.Tangerine, _ => Hue.Cherry }, fuse == 1 ? 0.35f : 0.5f));
+        s.Tube(Hue.Caramel, 3.5f, fuse switch
+        {
+            3 => [58, 30, 66, 18, 76, 20, 84, 10],
+            2 => [58, 30, 66, 20, 74, 16],
+            _ => [58, 30, 64, 22],
+        });
         s.RoundRect(48, 26, 16, 12, 3, Hue.Slate);
-        s.Circle(46, 58, 28, Hue.Charcoal);
-        s.Gloss(36, 46, 8, 5);
-        s.Shape(PathShapes.Star(78, 16, 11, 4, 8), Hue.Tangerine);
-        s.Circle(78, 16, 3.5f, Hue.Lemon);
+        s.Circle(46, 60, 30, Hue.Charcoal);
+        s.Gloss(34, 46, 8, 5);
+        var spark = fuse == 1 ? 16f : 11f;
+        s.Shape(PathShapes.Star(tip[0], tip[1], spark, spark * 0.4f, 8), fuse == 1 ? Hue.Cherry : Hue.Tangerine);
+        s.Circle(tip[0], tip[1], spark * 0.32f, Hue.Lemon);
+        s.Text(fuse.ToString(System.Globalization.CultureInfo.InvariantCulture), 46, 62, 26, Hue.Lemon);
     }
 
-    /// <summary>A jester's cap with three bells: the card that completes any pair.</summary>
+    /// <summary>The bomb gone off: a jagged burst of fire with smoke puffs and flying sparks.</summary>
+    public static void Explosion(Sketch s)
+    {
+        foreach (var (x, y, r) in new[] { (20f, 74f, 12f), (80f, 72f, 13f), (50f, 84f, 12f), (24f, 28f, 10f), (78f, 26f, 11f) })
+        {
+            s.Circle(x, y, r, Hue.Slate);
+        }
+        s.Shape(PathShapes.Star(50, 50, 46, 24, 12, 8), Hue.Cherry);
+        s.Shape(PathShapes.Star(50, 50, 34, 18, 10), Hue.Tangerine);
+        s.Shape(PathShapes.Star(50, 50, 20, 11, 8, 20), Hue.Lemon);
+        foreach (var (x, y) in new[] { (10f, 48f), (90f, 50f), (50f, 6f), (14f, 12f), (88f, 88f) })
+        {
+            s.Shape(PathShapes.Star(x, y, 6, 2.5f, 4), Hue.Sunflower);
+        }
+    }
+
+    /// <summary>
+    /// A jester's cap with three bells in a ring of gold stars: the card that completes any pair, and looks like no
+    /// other card on the table.
+    /// </summary>
     public static void Joker(Sketch s)
     {
+        foreach (var point in PathShapes.Ring(50, 50, [44f], 8, 22.5f))
+        {
+            s.Shape(PathShapes.Star(point.X, point.Y, 6, 2.5f, 5), Hue.Sunflower);
+        }
         s.Blob(Hue.Cherry, 50, 44, 34, 22, 16, 30, 24, 50, 30, 66, 50, 70);
         s.Blob(Hue.Sunflower, 50, 44, 66, 22, 84, 30, 76, 50, 70, 66, 50, 70);
         s.Blob(Hue.Grape, 50, 44, 44, 14, 50, 10, 56, 14, 58, 60, 42, 60);

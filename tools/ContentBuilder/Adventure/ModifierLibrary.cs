@@ -37,6 +37,7 @@ public static class ModifierLibrary
                 Icon = AdventurePictures.Bomb,
                 AdditionalScoreMultiplierFraction = 0.2f,
                 BombCardTemplate = CardDocuments.Image(AdventurePictures.Bomb, AdventureKeys.Text(BombName)),
+                TimerLooks = AdventurePictures.BombTimerLooks,
                 LosePopupID = "BombExploded",
             },
             new("Bombs", "Bombes", "Bombe", "Bomben", "Bombas"),

@@ -16,6 +16,8 @@ public static class MasterTexts
         [GameTextKeys.PlayerWins] = new("{0} wins!", "{0} a gagné !", "{0} ha vinto!", "{0} hat gewonnen!", "¡{0} ha ganado!"),
         [GameTextKeys.Draw] = new("It's a draw!", "Égalité !", "Pareggio!", "Unentschieden!", "¡Empate!"),
         [GameTextKeys.TurnLimitReached] = new("Turn limit reached", "Limite de tours atteinte", "Limite di turni raggiunto", "Zuglimit erreicht", "Límite de turnos alcanzado"),
+        [GameTextKeys.BombExploded] = new("Boom! The bomb went off.", "Boum ! La bombe a explosé.", "Bum! La bomba è esplosa.", "Bumm! Die Bombe ist explodiert.", "¡Bum! La bomba explotó."),
+        [GameTextKeys.GameLost] = new("Game over", "Partie perdue", "Partita persa", "Verloren", "Fin del juego"),
         [GameTextKeys.PlayAgain] = new("Play again", "Rejouer", "Gioca ancora", "Nochmal spielen", "Jugar otra vez"),
         [GameTextKeys.MainMenu] = new("Main menu", "Menu principal", "Menu principale", "Hauptmenü", "Menú principal"),
         [GameTextKeys.Continue] = new("Continue", "Continuer", "Continua", "Weiter", "Continuar"),

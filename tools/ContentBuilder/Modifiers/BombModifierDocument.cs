@@ -10,6 +10,9 @@ public sealed record BombModifierDocument : ModifierDocument
     /// <summary>The bomb's face.</summary>
     public required CardDocument BombCardTemplate { get; init; }
 
+    /// <summary>The bomb's face for each count of reveals left, the explosion at 0; a higher count shows the last.</summary>
+    public IReadOnlyList<string> TimerLooks { get; init; } = [];
+
     public int BombCardCount { get; init; } = 1;
 
     /// <summary>How often a bomb may be revealed before it explodes.</summary>
@@ -18,7 +21,8 @@ public sealed record BombModifierDocument : ModifierDocument
     /// <summary>The pop-up shown once a bomb has exploded; none when null.</summary>
     public string? LosePopupID { get; init; }
 
-    public override IEnumerable<AssetReference> References() => base.References().Concat(CardDocuments.References(BombCardTemplate));
+    public override IEnumerable<AssetReference> References() =>
+        base.References().Concat(CardDocuments.References(BombCardTemplate)).Concat(TimerLooks.Select(look => new AssetReference(look, AssetTypes.Texture)));
 
     public override IEnumerable<string> TextKeys() => base.TextKeys().Concat(CardDocuments.TextKeys(BombCardTemplate));
 

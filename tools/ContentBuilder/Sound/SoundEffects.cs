@@ -18,6 +18,8 @@ public static class SoundEffects
         Encode("panel-open", PanelOpen()),
         Encode("panel-close", PanelClose()),
         Encode("win-jingle", WinJingle()),
+        Encode("bomb-tick", BombTick()),
+        Encode("bomb-explosion", BombExplosion()),
     ];
 
     /// <summary>A short airy swish rising in pitch, like a card turned through the air.</summary>
@@ -123,6 +125,26 @@ public static class SoundEffects
         {
             Instrument.Bell(buffer, 0.5f, Synth.Note(note), 0.35f, 0.45f);
         }
+        return buffer;
+    }
+
+    /// <summary>A dry clock tick with a tiny high ping: the bomb's count goes down.</summary>
+    public static float[] BombTick()
+    {
+        var buffer = Synth.Buffer(0.25f);
+        Synth.AddNoise(buffer, 0f, 0.03f, _ => 4200f, 3f, Envelope.Strike(0.0005f, 0.006f), 108);
+        Synth.AddTone(buffer, 0f, 0.2f, _ => 1320f, Envelope.Strike(0.001f, 0.05f), [new(1f, 0.5f), new(2.7f, 0.15f)]);
+        Synth.AddNoise(buffer, 0.12f, 0.03f, _ => 3000f, 3f, Envelope.Strike(0.0005f, 0.006f), 109);
+        return buffer;
+    }
+
+    /// <summary>A deep boom: a falling thump under a long rumble of noise that darkens as it fades.</summary>
+    public static float[] BombExplosion()
+    {
+        var buffer = Synth.Buffer(1.8f);
+        Synth.AddTone(buffer, 0f, 0.9f, t => 90f * MathF.Exp(-t * 2.5f) + 30f, Envelope.Strike(0.003f, 0.35f), [new(1f, 1f), new(1.5f, 0.4f)]);
+        Synth.AddNoise(buffer, 0f, 1.8f, t => 2600f * MathF.Exp(-t * 2.2f) + 120f, 0.8f, Envelope.Strike(0.002f, 0.55f), 110);
+        Synth.AddNoise(buffer, 0f, 0.08f, _ => 5000f, 1.2f, Envelope.Strike(0.0005f, 0.03f), 111);
         return buffer;
     }
 

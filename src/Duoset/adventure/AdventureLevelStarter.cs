@@ -1,0 +1,73 @@
+using System.Collections;
+using Brookmere.Duoset.Gameplay;
+using Engine.Assets;
+using Engine.Core;
+
+namespace Brookmere.Duoset.AdventureMode;
+
+/// <summary>
+/// Starts one adventure level of a card set at once, without the menus, for developers, tests and benchmarks:
+/// loads the template and the card set's content modifier, registers the level's session and loads the table.
+/// A level the template does not have is logged and nothing starts.
+/// </summary>
+public sealed class AdventureLevelStarter : Component
+{
+    /// <summary>The game's adventure template.</summary>
+    public const string MainTemplateKey = "duoset-adventure_adventure-main";
+
+    private const string LogPrefix = "[Adventure] ";
+
+    /// <summary>Where a card set keeps its own content modifier.</summary>
+    private const string ContentModifierSuffix = "_ContentModifier";
+
+    private string cardSetID = "";
+    private int levelIndex;
+
+    /// <summary>Scene data: the template the level is taken from.</summary>
+    public string TemplateKey { get; set; } = MainTemplateKey;
+
+    /// <summary>Scene data: the scene loaded once the session is registered: the table, or the boot that leads to it.</summary>
+    public string SceneToLoad { get; set; } = "Gameplay";
+
+    /// <summary>The session registered; null until the level has started.</summary>
+    public SessionInfo? Session { get; private set; }
+
+    /// <param name="adventureLevelIndex">Counted from 0.</param>
+    public void Configure(string cardSetIDToPlay, int adventureLevelIndex)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(cardSetIDToPlay);
+        cardSetID = cardSetIDToPlay;
+        levelIndex = adventureLevelIndex;
+    }
+
+    protected override void Start() => StartRoutine(StartLevel());
+
+    private IEnumerator StartLevel()
+    {
+        var loader = new AdventureTemplateLoader(Host.Assets);
+        yield return loader.Load(TemplateKey);
+        if (loader.Template is not { } template)
+        {
+            yield break;
+        }
+        if (levelIndex < 0 || levelIndex >= template.LevelCount)
+        {
+            CustomDebug.LogError($"{LogPrefix}The adventure has {template.LevelCount} levels; level {levelIndex + 1} cannot start.", this);
+            yield break;
+        }
+        ContentModifier? contentModifier = null;
+        if (Host.Assets.FindByKey(cardSetID + ContentModifierSuffix) is { IsLocal: true } location)
+        {
+            var load = Host.Assets.Load<ContentModifier>(location.Key);
+            yield return load;
+            contentModifier = load.Status == AssetStatus.Succeeded ? load.Result : null;
+            Host.Assets.Release(load);
+        }
+        var level = template.LevelAt(levelIndex);
+        Session = SessionInfo.CreateAdventure(
+            cardSetID, level.CardCount, loadFromDisk: false, level, contentModifier, levelIndex, template.LevelCount, randomLayoutIndex: -1, randomizeLayout: true);
+        Services.Register(Session);
+        CustomDebug.Log($"{LogPrefix}Level {levelIndex + 1} of '{cardSetID}' starts on {level.CardCount} cards.", this);
+        Host.Scenes.LoadAsync(SceneToLoad);
+    }
+}

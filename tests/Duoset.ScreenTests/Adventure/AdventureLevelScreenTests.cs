@@ -1,0 +1,171 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
+using Brookmere.Duoset.Developer;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.Scenes;
+using Brookmere.Duoset.UI;
+using Duoset.ScreenTests.Collect;
+using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Running;
+using Engine.Backends;
+using Engine.Core;
+using Engine.Headless;
+using Engine.RaylibBackend;
+using Engine.Rendering;
+using Engine.Testing;
+using Engine.UI;
+
+namespace Duoset.ScreenTests.Adventure;
+
+/// <summary>
+/// The adventure's last level, bombs, jokers and a restless row, with its turn limit set to 20, started as the
+/// game starts a level and played by the bot in a real window until the counter reads 7 / 20.
+/// </summary>
+[Collection(InProcessWindowCollection.Name)]
+public sealed class AdventureLevelScreenTests
+{
+    private const int Width = 1280;
+    private const int Height = 800;
+    private const int LastLevel = 29;
+    private const string CardSetID = "cardset.shapes.10001.0";
+    private const string TemplateKey = "duoset-adventure_adventure-main";
+
+    [Fact]
+    public void TheTurnCounterReadsSevenOfTwentyAndTheBombAndJokerCardsShowTheirFaces()
+    {
+        using var directory = new TemporaryDirectory("duoset-adventure-level");
+        var content = LimitedTo20Turns(directory.Path);
+        var counterShot = Path.Combine(directory.Path, "adventure-turn-7.png");
+        var facesShot = Path.Combine(directory.Path, "adventure-modifier-cards.png");
+        var counterArea = new Region(0, 0, 0, 0, 0);
+        var modifierCards = new List<(string Motif, System.Numerics.Vector2 Point)>();
+        var backPoint = System.Numerics.Vector2.Zero;
+        string? counterText;
+        using (var host = new EngineHost(
+            new PointerInjectionBackend(new RaylibBackend(new RaylibBackendOptions { Width = Width, Height = Height, Resizable = false }, new RecordingAudioDevice())),
+            new EngineHostOptions { DataDirectory = Path.Combine(directory.Path, "data"), ShippedContentDirectory = content, Seed = 5 }))
+        {
+            CustomDebug.Target = host.Log;
+            host.Scenes.PersistentScene.CreateObject("Save Manager").AddComponent<SaveManager>();
+            GameplayScene.Register(host);
+            host.Scenes.PersistentScene.CreateObject("Adventure Start").AddComponent<AdventureLevelStarter>().Configure(CardSetID, LastLevel);
+            var bot = host.Scenes.PersistentScene.CreateObject("Bot").AddComponent<AutoplayBot>();
+            bot.Configure((IPointerInjector)host.Backend, 1, 3);
+            bot.Memory = 0.6f;
+            bot.ThinkSeconds = 0.05f;
+
+            TurnCounterDisplay? counter = null;
+            for (var frame = 0; frame < 20_000 && counter?.Text != "7 / 20" && bot.Won is null; frame++)
+            {
+                host.RunFrame();
+                counter ??= host.FindObjectOfType<TurnCounterDisplay>();
+            }
+            counterText = counter?.Text;
+            bot.GameObject.Destroy();
+            RunFrames(host, 150);
+            host.Backend.SaveScreenshot(counterShot);
+
+            var camera = host.FindObjectOfType<Camera>()!;
+            counterArea = ScreenArea(counter!.GameObject.Rect().ScreenRect, Height);
+            foreach (var card in host.FindObjectOfType<CardSpawner>()!.Cards)
+            {
+                var point = camera.WorldToScreenPoint(card.Transform.Position);
+                var motif = card.GetComponent<BombCard>() is not null ? "bomb" : card.GetComponent<JokerCardSparkle>() is not null ? "joker" : null;
+                if (motif is not null)
+                {
+                    modifierCards.Add((motif, new(point.X, point.Y)));
+                    if (card.Side == CardSide.Back)
+                    {
+                        card.Flip(false);
+                    }
+                }
+                else if (card.Side == CardSide.Back)
+                {
+                    backPoint = new(point.X, point.Y);
+                }
+            }
+            RunFrames(host, 90);
+            host.Backend.SaveScreenshot(facesShot);
+        }
+        Keep(counterShot, facesShot);
+
+        Assert.Equal("7 / 20", counterText);
+        var shot = Screenshot.Load(counterShot);
+        var ink = ScreenshotAnalysis.RegionsWhere(shot, pixel => pixel.R < 90 && pixel.G < 90 && pixel.B < 100, minimumPixels: 20)
+            .Where(region => region.Left >= counterArea.Left && region.Right <= counterArea.Right && region.Top >= counterArea.Top && region.Bottom <= counterArea.Bottom)
+            .ToList();
+        Assert.True(ink.Count >= 3, $"the counter's badge at {counterArea} shows {ink.Count} marks of text");
+
+        Assert.Contains(modifierCards, card => card.Motif == "bomb");
+        Assert.Contains(modifierCards, card => card.Motif == "joker");
+        var faces = Screenshot.Load(facesShot);
+        var back = faces.AtScreenPoint(backPoint);
+        foreach (var (motif, point) in modifierCards)
+        {
+            var face = faces.AtScreenPoint(point);
+            Assert.True(Math.Abs(face.R - back.R) + Math.Abs(face.G - back.G) + Math.Abs(face.B - back.B) > 90, $"{motif} shows {face}, too close to a back's {back}");
+        }
+    }
+
+    /// <summary>A copy of the built content whose last adventure level allows 20 turns, with the catalog kept true to the file.</summary>
+    private static string LimitedTo20Turns(string root)
+    {
+        var copy = Path.Combine(root, "content");
+        foreach (var file in Directory.EnumerateFiles(BuiltContent.ShippedDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(BuiltContent.ShippedDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var templatePath = Path.Combine(copy, Path.GetRelativePath(BuiltContent.ShippedDirectory, BuiltContent.FileOf(TemplateKey)));
+        var template = JsonNode.Parse(File.ReadAllText(templatePath))!;
+        template["levels"]![LastLevel]!["turnLimit"] = 20;
+        var bytes = System.Text.Encoding.UTF8.GetBytes(template.ToJsonString());
+        File.WriteAllBytes(templatePath, bytes);
+        var catalogPath = Path.Combine(copy, "catalog.json");
+        var catalog = JsonNode.Parse(File.ReadAllText(catalogPath))!;
+        foreach (var group in catalog["groups"]!.AsArray())
+        {
+            foreach (var entry in group!["entries"]!.AsArray())
+            {
+                if ((string?)entry!["key"] == TemplateKey)
+                {
+                    entry["size"] = bytes.Length;
+                    entry["sha256"] = Convert.ToHexStringLower(SHA256.HashData(bytes));
+                }
+            }
+        }
+        File.WriteAllText(catalogPath, catalog.ToJsonString());
+        return copy;
+    }
+
+    /// <summary>The screenshot pixels of a rectangle given in pixels from the bottom-left.</summary>
+    private static Region ScreenArea(Rect rect, int height)
+    {
+        var top = height - (int)rect.YMax;
+        var bottom = height - (int)rect.Y;
+        return new Region((int)rect.X, top, (int)rect.XMax, bottom, (int)(rect.Width * rect.Height));
+    }
+
+    private static void RunFrames(EngineHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.RunFrame();
+        }
+    }
+
+    private static void Keep(params string[] shots)
+    {
+        if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is { } keep)
+        {
+            foreach (var shot in shots)
+            {
+                File.Copy(shot, Path.Combine(keep, Path.GetFileName(shot)), overwrite: true);
+            }
+        }
+    }
+}
