@@ -37,8 +37,11 @@ public static class MainMenuScene
 
         var canvas = scene.CreateUiObject("Menu Canvas");
         canvas.AddComponent<Canvas>();
-        // The menu's panels are the only ones of the run; the manager goes with them.
-        canvas.AddComponent<PanelManager>();
+        // The persistent scene holds the run's panel manager; a menu opened without it brings its own.
+        if (scene.Host.FindObjectOfType<PanelManager>() is null)
+        {
+            canvas.AddComponent<PanelManager>();
+        }
         var starter = canvas.AddComponent<GameStarter>();
         var avatars = canvas.AddComponent<MenuAvatars>();
         var menu = new MainMenuBuilder(widgets, pictures).Build(canvas);
