@@ -2,6 +2,7 @@ using Brookmere.Duoset;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.LayoutModifier;
+using Oakhollow;
 using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Modifiers;
@@ -21,9 +22,17 @@ public sealed class AdventureBotTests : GameStaticsTest
 
     private static readonly string ColumnsBorder = """{"kind": "LayoutModifierRowsAndColumnsBorder", "id": "columns-border", "displayNameKey": "a", "descriptionKey": "b", "dimension": "Column", "movementDuration": 0.5, "movementEaseCurve": "Linear", "borderMovementFirstEaseCurve": "InQuad", "borderMovementSecondEaseCurve": "OutQuad", "borderSoundEffect": "duoset-sounds_card-flip", "turnDelay": 1,""" + Icon + "}";
 
-    [Fact]
-    public void TheFirstThreeLevelsArePlayedToTheirEndWithTheirModifiers()
+    /// <summary>
+    /// Dealt from fixed seeds, so a failure repeats. With the first every board moves; with the second the jokers
+    /// level is won within its first turn, before its board has had a chance to move.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheFirstThreeLevelsArePlayedToTheirEndWithTheirModifiers(int dealSeed)
     {
+        EngineRandom.Generator = new Random(dealSeed);
+        FisherYatesShuffle.RandomGenerator = new Random(dealSeed);
         var template = Template();
         using var table = new GameplayTable();
         var modifier = ContentModifiers.Glow();
@@ -41,7 +50,15 @@ public sealed class AdventureBotTests : GameStaticsTest
             Assert.Equal(level.EnableContentModifier ? ContentModifiers.GlowID : null, table.Test.Host.FindObjectOfType<ContentModifierSystem>()!.CurrentModifier?.ID);
             var bot = table.Bot(players: 1, seed: 20 + index, memory: 0.8f);
             var moved = false;
-            RealTime.RunUntil(table.Test, () => (moved |= layoutModifiers.IsModifying) & bot.Won is not null, $"level {index + 1} to be decided");
+            // A level won within its first turn never gives the board a chance to move: the wait ends on the decision alone.
+            RealTime.RunUntil(
+                table.Test,
+                () =>
+                {
+                    moved |= layoutModifiers.IsModifying;
+                    return bot.Won is not null;
+                },
+                $"level {index + 1} to be decided");
             table.Test.RunSeconds(4f);
             outcomes.Add($"{index}: {rules.CurrentModifier?.GetType().Name ?? "no rules"} {(bot.Won == true ? "won" : "lost")}");
             Assert.True(moved || table.Turns.PlayerTurns[0].TurnCount < 2, $"level {index + 1}'s board never moved in {table.Turns.PlayerTurns[0].TurnCount} turns");
