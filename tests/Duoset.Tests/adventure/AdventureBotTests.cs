@@ -2,11 +2,11 @@ using Brookmere.Duoset;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.LayoutModifier;
-using Oakhollow;
 using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Modifiers;
 using Duoset.Tests.Scenes;
+using Oakhollow;
 
 namespace Duoset.Tests.Adventure;
 
