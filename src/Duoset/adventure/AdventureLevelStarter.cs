@@ -8,7 +8,8 @@ namespace Brookmere.Duoset.AdventureMode;
 /// <summary>
 /// Starts one adventure level of a card set at once, without the menus, for developers, tests and benchmarks:
 /// loads the template and the card set's content modifier, registers the level's session and loads the table.
-/// A level the template does not have is logged and nothing starts.
+/// A level that cannot start is logged and the program ends, so a test or benchmark waiting for the game is not
+/// left in front of an empty window.
 /// </summary>
 public sealed class AdventureLevelStarter : Component
 {
@@ -48,11 +49,12 @@ public sealed class AdventureLevelStarter : Component
         yield return loader.Load(TemplateKey);
         if (loader.Template is not { } template)
         {
+            GiveUp($"{LogPrefix}There is no adventure to start level {levelIndex + 1} of.");
             yield break;
         }
         if (levelIndex < 0 || levelIndex >= template.LevelCount)
         {
-            CustomDebug.LogError($"{LogPrefix}The adventure has {template.LevelCount} levels; level {levelIndex + 1} cannot start.", this);
+            GiveUp($"{LogPrefix}The adventure has {template.LevelCount} levels; level {levelIndex + 1} cannot start.");
             yield break;
         }
         ContentModifier? contentModifier = null;
@@ -69,5 +71,11 @@ public sealed class AdventureLevelStarter : Component
         Services.Register(Session);
         CustomDebug.Log($"{LogPrefix}Level {levelIndex + 1} of '{cardSetID}' starts on {level.CardCount} cards.", this);
         Host.Scenes.LoadAsync(SceneToLoad);
+    }
+
+    private void GiveUp(string message)
+    {
+        CustomDebug.LogError(message, this);
+        Host.Platform.Device.Quit();
     }
 }
