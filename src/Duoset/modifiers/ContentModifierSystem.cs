@@ -22,7 +22,7 @@ public sealed class ContentModifierSystem : Component
     private int affectedCardCount = DefaultAffectedCardCount;
     private bool subscribed;
 
-    /// <summary>Scene data: card kinds never modified (jokers, bombs), compared by name.</summary>
+    /// <summary>Scene data: further card kinds never modified, compared by name; jokers and bombs never are.</summary>
     public IReadOnlyList<CardData> IgnoredCardTypes { get; set; } = [];
 
     /// <summary>Scene data: the modifier of a game without a level, applied once the cards are dealt; none when null.</summary>
@@ -130,7 +130,7 @@ public sealed class ContentModifierSystem : Component
         Host.FindObjectsOfType(foundCards);
         foreach (var card in foundCards)
         {
-            if (card.CardData is not ImageCardData data || IsIgnored(data))
+            if (card.CardData is not ImageCardData data || IsIgnored(data) || IsRuleCard(card, data))
             {
                 continue;
             }
@@ -147,6 +147,12 @@ public sealed class ContentModifierSystem : Component
         }
         foundCards.Clear();
     }
+
+    /// <summary>
+    /// Jokers and bombs are made for the game, after the scene is built, so no authored list can name them; a
+    /// changed look would hide what they are, and a joker taking a tuple's one changed look would leave its pair alike.
+    /// </summary>
+    private static bool IsRuleCard(CardBehaviour card, CardData data) => data.IsJoker || card.GetComponent<BombCard>() is not null;
 
     private bool IsIgnored(CardData data)
     {

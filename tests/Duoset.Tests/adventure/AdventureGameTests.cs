@@ -4,6 +4,7 @@ using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Foundation;
+using Duoset.Tests.Modifiers;
 using Duoset.Tests.Scenes;
 using Engine.Testing;
 
@@ -140,6 +141,31 @@ public sealed class AdventureGameTests : GameStaticsTest
         table.Start(Level(0));
         Assert.False(table.Test.Host.FindObjectOfType<TurnCounterDisplay>(includeInactive: true)!.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void TheCardSetsLookGoesOnOneCardOfEachOfItsTuplesAndNeverOnBombsOrJokers()
+    {
+        using var table = new GameplayTable();
+        var level = new TemplateLevel([AdventureTemplates.Grid(7, 1)], TemplateLevel.NoTurnLimit, contentModifierCardCount: 1)
+        {
+            BombModifier = ModifierDocumentReader.Read<BomberCardRuleModifier>("bombs", ModifierJson.Bytes(ModifierJson.Bomb())),
+            JokerModifier = ModifierDocumentReader.Read<JokerCardRuleModifier>("jokers", ModifierJson.Bytes(ModifierJson.Joker())),
+        };
+
+        table.Start(SessionInfo.CreateAdventure(GameplayTable.Tiles, level.CardCount, false, level, ContentModifiers.Glow(), 0, 1, -1, randomizeLayout: true));
+
+        var cards = table.Spawner.Cards;
+        Assert.Equal(7, cards.Count);
+        var ruleCards = cards.Where(card => card.CardData!.IsJoker || card.GetComponent<BombCard>() is not null).ToList();
+        Assert.Equal(3, ruleCards.Count);
+        Assert.All(ruleCards, card => Assert.False(ShowsTheLook(card), $"{card.GameObject.Name} took the card set's look"));
+        Assert.All(
+            cards.Except(ruleCards).GroupBy(card => card.TupleID),
+            tuple => Assert.Equal(1, tuple.Count(ShowsTheLook)));
+    }
+
+    private static bool ShowsTheLook(CardBehaviour card) =>
+        card.CardPresentations.OfType<ImageCardPresentation>().Single().CardRenderer!.Materials[0].Effect != Engine.Rendering.TextureEffect.None;
 
     private static IEnumerable<string> SavedUnlocks(SaveFile saveFile) =>
         System.Text.Json.Nodes.JsonNode.Parse(System.Text.Json.JsonSerializer.Serialize(saveFile))!["unlockedModifierIDs"]!.AsArray().Select(node => node!.GetValue<string>());
