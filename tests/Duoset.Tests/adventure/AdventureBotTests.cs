@@ -2,15 +2,20 @@ using Brookmere.Duoset;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.LayoutModifier;
+using Brookmere.Duoset.SaveSystem;
 using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Modifiers;
 using Duoset.Tests.Scenes;
+using Duoset.Tests.Shell;
 using Oakhollow;
 
 namespace Duoset.Tests.Adventure;
 
-/// <summary>The bot plays the first levels of an adventure with every kind of modifier to their end, one after another, on the real table.</summary>
+/// <summary>
+/// The bot plays the first levels of an adventure with every kind of modifier to their end, one after another,
+/// in a game booted as the desktop boots it, each level loaded through the scene loader as the menus load it.
+/// </summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class AdventureBotTests : GameStaticsTest
 {
@@ -34,39 +39,42 @@ public sealed class AdventureBotTests : GameStaticsTest
         EngineRandom.Generator = new Random(dealSeed);
         FisherYatesShuffle.RandomGenerator = new Random(dealSeed);
         var template = Template();
-        using var table = new GameplayTable();
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        var test = game.Test;
         var modifier = ContentModifiers.Glow();
         var outcomes = new List<string>();
 
         for (var index = 0; index < 3; index++)
         {
             var level = template.LevelAt(index);
-            table.Start(SessionInfo.CreateAdventure(GameplayTable.Tiles, level.CardCount, false, level, modifier, index, template.LevelCount, -1, randomizeLayout: true));
-            var layoutModifiers = table.Test.Host.FindObjectOfType<LayoutModifierSystem>()!;
-            var rules = table.Test.Host.FindObjectOfType<RuleModifierSystem>()!;
+            game.StartGame(SessionInfo.CreateAdventure(GameplayTable.Tiles, level.CardCount, false, level, modifier, index, template.LevelCount, -1, randomizeLayout: true));
+            var layoutModifiers = test.Host.FindObjectOfType<LayoutModifierSystem>()!;
+            var rules = test.Host.FindObjectOfType<RuleModifierSystem>()!;
+            var turns = test.Host.FindObjectOfType<TurnManager>()!;
             Assert.Equal(level.LayoutModifier?.ID, layoutModifiers.ModifierInstance?.ID);
-            Assert.Equal(level.CardCount, table.Spawner.CurrentCardCount);
-            Assert.Equal(level.HasTurnLimit ? level.TurnLimit : int.MaxValue, table.Turns.TurnLimit);
-            Assert.Equal(level.EnableContentModifier ? ContentModifiers.GlowID : null, table.Test.Host.FindObjectOfType<ContentModifierSystem>()!.CurrentModifier?.ID);
-            var bot = table.Bot(players: 1, seed: 20 + index, memory: 0.8f);
+            Assert.Equal(level.CardCount, test.Host.FindObjectOfType<CardSpawner>()!.CurrentCardCount);
+            Assert.Equal(level.HasTurnLimit ? level.TurnLimit : int.MaxValue, turns.TurnLimit);
+            Assert.Equal(level.EnableContentModifier ? ContentModifiers.GlowID : null, test.Host.FindObjectOfType<ContentModifierSystem>()!.CurrentModifier?.ID);
+            var bot = GameplayTable.Bot(test, players: 1, seed: 20 + index, memory: 0.8f);
             var moved = false;
             // A level won within its first turn never gives the board a chance to move: the wait ends on the decision alone.
             RealTime.RunUntil(
-                table.Test,
+                test,
                 () =>
                 {
                     moved |= layoutModifiers.IsModifying;
                     return bot.Won is not null;
                 },
                 $"level {index + 1} to be decided");
-            table.Test.RunSeconds(4f);
+            test.RunSeconds(4f);
             outcomes.Add($"{index}: {rules.CurrentModifier?.GetType().Name ?? "no rules"} {(bot.Won == true ? "won" : "lost")}");
-            Assert.True(moved || table.Turns.PlayerTurns[0].TurnCount < 2, $"level {index + 1}'s board never moved in {table.Turns.PlayerTurns[0].TurnCount} turns");
+            Assert.True(moved || turns.PlayerTurns[0].TurnCount < 2, $"level {index + 1}'s board never moved in {turns.PlayerTurns[0].TurnCount} turns");
             bot.GameObject.Destroy();
         }
 
         Assert.Equal(["0: no rules", "1: BomberCardRuleModifier", "2: JokerCardRuleModifier"], outcomes.Select(outcome => outcome[..outcome.LastIndexOf(' ')]));
-        var won = table.SaveFile.HighestWonAdventureLevelIndex.GetValueOrDefault(GameplayTable.Tiles, -1);
+        var won = Services.Get<SaveFile>().HighestWonAdventureLevelIndex.GetValueOrDefault(GameplayTable.Tiles, -1);
         Assert.Equal(outcomes.FindLastIndex(outcome => outcome.EndsWith("won", StringComparison.Ordinal)), won);
     }
 

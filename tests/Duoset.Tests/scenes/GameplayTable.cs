@@ -78,10 +78,13 @@ internal sealed class GameplayTable : IDisposable
     public void Click(CardBehaviour card) => Pointer.ClickAt(ScreenPointOf(card));
 
     /// <summary>A bot in the persistent scene that plays through the mouse, with a quick hand.</summary>
-    public AutoplayBot Bot(int players, int seed, float memory)
+    public AutoplayBot Bot(int players, int seed, float memory) => Bot(Test, players, seed, memory);
+
+    /// <inheritdoc cref="Bot(int, int, float)"/>
+    public static AutoplayBot Bot(TestHost test, int players, int seed, float memory)
     {
-        var bot = Test.Host.Scenes.PersistentScene.CreateObject("Bot").AddComponent<AutoplayBot>();
-        bot.Configure(Test.Backend, players, seed);
+        var bot = test.Host.Scenes.PersistentScene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.Configure(test.Backend, players, seed);
         bot.Memory = memory;
         bot.ThinkSeconds = 0.05f;
         return bot;

@@ -77,9 +77,13 @@ internal sealed class BootedGame : IDisposable
         RealTime.RunUntil(Test, () => Test.Host.Scenes.GetLoaded(MainMenuScene.SceneName) is not null && IsSettled(), "the main menu to take input");
 
     /// <summary>Starts a game through the loader and runs until its turns run and the cover is gone.</summary>
-    public void StartGame(int cardCount, bool resume = false)
+    public void StartGame(int cardCount, bool resume = false) =>
+        StartGame(SessionInfo.Create(GameplayTable.Tiles, cardCount, resume, assistEnabled: false));
+
+    /// <inheritdoc cref="StartGame(int, bool)"/>
+    public void StartGame(SessionInfo session)
     {
-        Assert.True(GameNavigation.StartGame(SessionInfo.Create(GameplayTable.Tiles, cardCount, resume, assistEnabled: false)));
+        Assert.True(GameNavigation.StartGame(session));
         RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager && IsSettled(), "the game to be set and clear");
         Test.RunSeconds(3f);
     }
