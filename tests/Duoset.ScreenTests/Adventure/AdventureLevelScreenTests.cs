@@ -22,7 +22,8 @@ namespace Duoset.ScreenTests.Adventure;
 
 /// <summary>
 /// The adventure's last level, bombs, jokers and a restless row, with its turn limit set to 20, started as the
-/// game starts a level and played by the bot in a real window until the counter reads 7 / 20.
+/// game starts a level and played by the bot in a real window until the counter reads 7 / 20. Its bomb holds out
+/// for more reveals than the bot makes, so the game cannot be lost before then.
 /// </summary>
 [Collection(InProcessWindowCollection.Name)]
 public sealed class AdventureLevelScreenTests
@@ -32,12 +33,13 @@ public sealed class AdventureLevelScreenTests
     private const int LastLevel = 29;
     private const string CardSetID = "cardset.shapes.10001.0";
     private const string TemplateKey = "duoset-adventure_adventure-main";
+    private const string BombsKey = "duoset-adventure_bombs";
 
     [Fact]
     public void TheTurnCounterReadsSevenOfTwentyAndTheBombAndJokerCardsShowTheirFaces()
     {
         using var directory = new TemporaryDirectory("duoset-adventure-level");
-        var content = LimitedTo20Turns(directory.Path);
+        var content = LimitedTo20TurnsWithALongFuse(directory.Path);
         var counterShot = Path.Combine(directory.Path, "adventure-turn-7.png");
         var facesShot = Path.Combine(directory.Path, "adventure-modifier-cards.png");
         var counterArea = new Region(0, 0, 0, 0, 0);
@@ -49,12 +51,16 @@ public sealed class AdventureLevelScreenTests
             new EngineHostOptions { DataDirectory = Path.Combine(directory.Path, "data"), ShippedContentDirectory = content, Seed = 5 }))
         {
             CustomDebug.Target = host.Log;
+            // The deal draws from the host's seeded generator, as the desktop's does, so a failure repeats.
+            Oakhollow.EngineRandom.Generator = host.Random;
+            FisherYatesShuffle.RandomGenerator = new Random(5);
             host.Scenes.PersistentScene.CreateObject("Save Manager").AddComponent<SaveManager>();
             GameplayScene.Register(host);
             host.Scenes.PersistentScene.CreateObject("Adventure Start").AddComponent<AdventureLevelStarter>().Configure(CardSetID, LastLevel);
             var bot = host.Scenes.PersistentScene.CreateObject("Bot").AddComponent<AutoplayBot>();
             bot.Configure((IPointerInjector)host.Backend, 1, 3);
-            bot.Memory = 0.6f;
+            // Forgetful enough that seven turns pass before the last tuple is found.
+            bot.Memory = 0.3f;
             bot.ThinkSeconds = 0.05f;
 
             TurnCounterDisplay? counter = null;
@@ -110,8 +116,8 @@ public sealed class AdventureLevelScreenTests
         }
     }
 
-    /// <summary>A copy of the built content whose last adventure level allows 20 turns, with the catalog kept true to the file.</summary>
-    private static string LimitedTo20Turns(string root)
+    /// <summary>A copy of the built content whose last adventure level allows 20 turns and whose bomb takes 99 reveals, with the catalog kept true to the files.</summary>
+    private static string LimitedTo20TurnsWithALongFuse(string root)
     {
         var copy = Path.Combine(root, "content");
         foreach (var file in Directory.EnumerateFiles(BuiltContent.ShippedDirectory, "*", SearchOption.AllDirectories))
@@ -120,18 +126,25 @@ public sealed class AdventureLevelScreenTests
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        var templatePath = Path.Combine(copy, Path.GetRelativePath(BuiltContent.ShippedDirectory, BuiltContent.FileOf(TemplateKey)));
-        var template = JsonNode.Parse(File.ReadAllText(templatePath))!;
-        template["levels"]![LastLevel]!["turnLimit"] = 20;
-        var bytes = System.Text.Encoding.UTF8.GetBytes(template.ToJsonString());
-        File.WriteAllBytes(templatePath, bytes);
+        Rewrite(copy, TemplateKey, template => template["levels"]![LastLevel]!["turnLimit"] = 20);
+        Rewrite(copy, BombsKey, bombs => bombs["maxTimerPoints"] = 99);
+        return copy;
+    }
+
+    private static void Rewrite(string copy, string key, Action<JsonNode> change)
+    {
+        var path = Path.Combine(copy, Path.GetRelativePath(BuiltContent.ShippedDirectory, BuiltContent.FileOf(key)));
+        var document = JsonNode.Parse(File.ReadAllText(path))!;
+        change(document);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(document.ToJsonString());
+        File.WriteAllBytes(path, bytes);
         var catalogPath = Path.Combine(copy, "catalog.json");
         var catalog = JsonNode.Parse(File.ReadAllText(catalogPath))!;
         foreach (var group in catalog["groups"]!.AsArray())
         {
             foreach (var entry in group!["entries"]!.AsArray())
             {
-                if ((string?)entry!["key"] == TemplateKey)
+                if ((string?)entry!["key"] == key)
                 {
                     entry["size"] = bytes.Length;
                     entry["sha256"] = Convert.ToHexStringLower(SHA256.HashData(bytes));
@@ -139,7 +152,6 @@ public sealed class AdventureLevelScreenTests
             }
         }
         File.WriteAllText(catalogPath, catalog.ToJsonString());
-        return copy;
     }
 
     /// <summary>The screenshot pixels of a rectangle given in pixels from the bottom-left.</summary>
