@@ -5,11 +5,16 @@ using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
+using Brookmere.Duoset.UI;
 using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
+using Engine.Backends;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Testing;
+using Engine.UI;
+using Oakhollow.Panelwise;
 
 namespace Duoset.Tests.Shell;
 
@@ -79,6 +84,92 @@ public sealed class BootTests : GameStaticsTest
         Assert.Equal(10, restarted.Test.Host.FindObjectOfType<CardSpawner>()!.CurrentCardCount);
         Assert.Equal(1, MultiplayerScoring.MatchedTuples[0]);
         Assert.DoesNotContain(restarted.Test.Host.FindObjectOfType<CardSpawner>()!.Cards, card => card.TupleID == collected);
+    }
+
+    [Fact]
+    public void ClosingTheWindowInAGameSavesItAndQuitsAndTheNextStartContinuesIt()
+    {
+        using var data = new TemporaryDirectory("duoset-boot");
+        List<string> board;
+        int collected;
+        using (var game = new BootedGame(data.Path))
+        {
+            game.RunUntilMenuTakesInput();
+            game.StartGame(cardCount: 12);
+            collected = game.CollectOneTuple();
+            board = GameplayTable.BoardByCell(game.Layouter);
+
+            var framesBeforeClose = game.Test.Host.Time.FrameCount;
+            game.Test.Backend.CloseRequested = true;
+            game.Test.Host.Run(maxFrames: 5);
+
+            Assert.True(game.Test.Host.QuitRequested);
+            Assert.Equal(framesBeforeClose + 1, game.Test.Host.Time.FrameCount);
+        }
+        GameStatics.ResetForTests();
+
+        using var restarted = new BootedGame(data.Path);
+        restarted.RunUntilMenuTakesInput();
+        Assert.True(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
+        restarted.StartGame(cardCount: 12, resume: true);
+
+        Assert.Equal(board, GameplayTable.BoardByCell(restarted.Layouter));
+        Assert.DoesNotContain(restarted.Test.Host.FindObjectOfType<CardSpawner>()!.Cards, card => card.TupleID == collected);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNothingOnTheMainMenuClosesTheDetailViewAndTakesAGameBackToTheMenu()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        var keys = new UiInput(game.Test);
+
+        keys.Press(Key.Escape);
+        game.Test.RunFrames(10);
+
+        Assert.Equal([MenuPanels.MainMenu], PanelManager.OpenPanels);
+        Assert.True(game.IsSettled());
+        Assert.False(game.Test.Host.QuitRequested);
+
+        MenuPanels.ShowDetailView(SharedUIData.CachedUIData[0]);
+        RealTime.RunUntil(game.Test, () => PanelManager.AvailablePanels[MenuPanels.DetailView] is { HasFocus: true, IsInTransition: false }, "the detail view to come to the front");
+        keys.Press(Key.Escape);
+        RealTime.RunUntil(game.Test, () => PanelManager.TopMostPanel == MenuPanels.MainMenu && !PanelManager.AnyPanelInTransition, "the detail view to close");
+
+        Assert.Equal([MenuPanels.MainMenu], PanelManager.OpenPanels);
+        Assert.True(PanelManager.AvailablePanels[MenuPanels.MainMenu].HasFocus);
+
+        game.StartGame(cardCount: 8);
+        keys.Press(Key.Escape);
+        game.RunUntilMenuTakesInput();
+
+        Assert.Equal([PersistentScene.Name, MainMenuScene.SceneName], game.LoadedScenes());
+        Assert.True(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
+        Assert.False(game.Test.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TheDetailViewPutsItsInfoBesideTheCardsInAWideWindowAndAboveThemInATallOne()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        MenuPanels.ShowDetailView(SharedUIData.CachedUIData[0]);
+        RealTime.RunUntil(game.Test, () => PanelManager.AvailablePanels[MenuPanels.DetailView] is { HasFocus: true, IsInTransition: false }, "the detail view to come to the front");
+        var detail = PanelManager.AvailablePanels[MenuPanels.DetailView].GameObject;
+        Engine.Core.Rect Area(string name) => detail.Transform.Children.Single(child => child.GameObject.Name == name).GameObject.Rect().ScreenRect;
+
+        Assert.True(Area("Info").XMax <= Area("Overview").X, "wide: the info stands left of the cards");
+
+        game.Test.Backend.Screen = new ScreenInfo(800, 1280, 96f);
+        game.Test.RunFrames(3);
+
+        Assert.True(Area("Overview").YMax <= Area("Info").Y, "tall: the info stands above the cards");
+        Assert.True(Area("Overview").Width > 0.8f * Area("Info").Width, "each as wide as the window");
+
+        game.Test.Backend.Screen = new ScreenInfo(1280, 800, 96f);
+        game.Test.RunFrames(3);
+
+        Assert.True(Area("Info").XMax <= Area("Overview").X, "wide again: side by side");
     }
 
     [Fact]
