@@ -20,6 +20,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float RowTitleHeight = 64f;
     private const float RowSpacing = 28f;
     private const float SideMargin = 64f;
+    private const float BadgeInset = 36f;
 
     public MainMenu Build(GameObject canvas) =>
         new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
@@ -172,7 +173,8 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private GameObject Badge(GameObject tile, string name, Sprite icon, Color color, string captionKey, Vector2 corner)
     {
         var badge = tile.CreateUiChild(name);
-        var inset = new Vector2(corner.X > 0.5f ? -22f : 22f, -20f);
+        // Inside the panel's drawn edge: its shadow takes the outer part of the tile's rectangle.
+        var inset = new Vector2(corner.X > 0.5f ? -BadgeInset : BadgeInset, -BadgeInset);
         MenuWidgets.Place(badge.Rect(), corner, inset, new Vector2(210f, 56f));
         widgets.Flat(badge, color).RaycastTarget = false;
         var symbol = MenuWidgets.Picture(badge, "Symbol", icon, Color.White);
