@@ -191,24 +191,26 @@ public sealed class BootTests : GameStaticsTest
         Assert.False(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
     }
 
-    public static TheoryData<string, byte[]?, string?> DamagedStarts => new()
+    public static TheoryData<string, byte[]?, string?, string?> DamagedStarts => new()
     {
-        { "a damaged save file", null, "{\"PlayedMatchesCount\": tru" },
-        { "a master table of binary noise", [0x00, 0xFF, 0xFE, 0x09, 0x0A, 0x00, 0x80], null },
-        { "a master table without a header", "just one line"u8.ToArray(), null },
-        { "no master table at all", [], null },
+        { "a damaged save file", null, "{\"PlayedMatchesCount\": tru", null },
+        { "a master table of binary noise", [0x00, 0xFF, 0xFE, 0x09, 0x0A, 0x00, 0x80], null, null },
+        { "a master table without a header", "just one line"u8.ToArray(), null, null },
+        { "no master table at all", [], null, null },
+        { "metadata cut off", null, null, "{\"cardSets\": [{\"id\": \"card" },
+        { "metadata that is not JSON", null, null, "\u0000\u00ff not json" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedStarts))]
-    public void DamagedFilesNeverKeepTheGameFromTheMainMenu(string what, byte[]? masterTable, string? saveFile)
+    public void DamagedFilesNeverKeepTheGameFromTheMainMenu(string what, byte[]? masterTable, string? saveFile, string? metadata)
     {
         using var data = new TemporaryDirectory("duoset-boot");
         if (saveFile is not null)
         {
             File.WriteAllText(Path.Combine(data.Path, "duoset.save"), saveFile);
         }
-        using var game = new BootedGame(data.Path, masterTable);
+        using var game = new BootedGame(data.Path, masterTable, metadata);
 
         game.RunUntilMenuTakesInput();
 
@@ -217,5 +219,9 @@ public sealed class BootTests : GameStaticsTest
         // Cleared by the menu being ready, not by the cover giving up.
         Assert.True(game.Test.Host.Time.UnscaledTime < TransitionAnimation.CoveredPatienceSeconds, what);
         Assert.False(game.Test.LogLines.Contains("covered the screen"), what);
+        if (metadata is not null)
+        {
+            Assert.Contains(game.Test.LogLines.Lines, line => line.Level >= LogLevel.Warning && line.Message.Contains("metadata", StringComparison.OrdinalIgnoreCase));
+        }
     }
 }
