@@ -96,7 +96,7 @@ public sealed class MenuScreenTests
     }
 
     [Fact]
-    public void Sets_on_the_content_server_show_as_tiles_marked_for_download()
+    public void Sets_on_the_content_server_show_as_tiles_marked_for_download_and_a_preview_in_their_detail_view()
     {
         using var server = ContentServerProcess.Start(BuiltContent.RemoteDirectory);
         using var run = new GameRun();
@@ -110,6 +110,13 @@ public sealed class MenuScreenTests
         Assert.True(AccentShare(menu, BadgeCorner(remote)) > 0.15, "a set still to be downloaded carries the download badge");
         Assert.True(AccentShare(menu, BadgeCorner(shipped)) < 0.02, "a set on the device does not");
         Assert.Contains(MenuLayout.Controls(printed, TilesLine), tile => tile.Name.StartsWith("News_Row/", StringComparison.Ordinal));
+
+        printed = Script(run, game, "remote-detail", $"{MenuShown} click {remote.Centre.X} {remote.Centre.Y}", $"{MenuShown + 80} screenshot detail.png", $"{MenuShown + 81} quit");
+        var detail = Screenshot.Load(run.PathTo("detail.png"));
+        var cards = MenuLayout.Find(printed, DetailLine, "Cards");
+        var box = detail[cards.Left + 4, cards.Top + 4];
+        Assert.True(MenuLayout.InkShare(detail, cards, box, 40) > 0.3, "where the cards go, a set not yet downloaded shows its feature picture");
+        Assert.DoesNotContain(MenuLayout.Controls(printed, DetailLine), control => control.Name == "Start_Playing_Button");
     }
 
     /// <summary>Runs the game once with a script of the given steps, named <paramref name="name"/>.</summary>
