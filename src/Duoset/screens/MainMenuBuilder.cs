@@ -21,6 +21,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float RowSpacing = 28f;
     private const float SideMargin = 64f;
     private const float BadgeInset = 36f;
+    private const float GridSpacing = 20f;
 
     public MainMenu Build(GameObject canvas) =>
         new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
@@ -66,6 +67,29 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         NewsTile(news);
         var collection = Row<MyCollectionDisplayRow>(rows, "My Collection Row", GameTextKeys.MyCollection, TileHeight);
         SimpleTile(collection);
+        var wrapping = Wrapping(collection);
+        root.AddComponent<OrientationSwitch>().Arrange = wrapping.Arrange;
+    }
+
+    /// <summary>The collection, the longest row, wraps into a grid in a tall window.</summary>
+    private static WrappingTileRow Wrapping(MyCollectionDisplayRow row)
+    {
+        var content = row.ContentParent!;
+        var line = content.GetComponent<HorizontalLayoutGroup>()!;
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(TileWidth, TileHeight);
+        // Tighter than the strip and centred, so a phone-shaped window holds one tile more per line with even margins.
+        grid.Spacing = new Vector2(GridSpacing, RowSpacing);
+        grid.Padding = new Padding(GridSpacing, GridSpacing, line.Padding.Top, line.Padding.Bottom);
+        grid.ChildAlignment = Alignment.UpperCenter;
+        grid.Enabled = false;
+        var wrapping = row.GameObject.AddComponent<WrappingTileRow>();
+        wrapping.Strip = content.GetComponentInParent<ScrollView>(includeInactive: true);
+        wrapping.Line = line;
+        wrapping.Grid = grid;
+        wrapping.RowSize = row.GameObject.GetComponent<LayoutElement>();
+        wrapping.ExtraHeight = RowTitleHeight;
+        return wrapping;
     }
 
     /// <summary>A row: its title over a strip of tiles that scrolls sideways.</summary>

@@ -119,6 +119,36 @@ public sealed class MenuScreenTests
         Assert.DoesNotContain(MenuLayout.Controls(printed, DetailLine), control => control.Name == "Start_Playing_Button");
     }
 
+    [Fact]
+    public void In_a_tall_window_the_collection_wraps_into_lines_that_fill_the_page_and_in_a_wide_one_it_is_a_strip()
+    {
+        using var server = ContentServerProcess.Start(BuiltContent.RemoteDirectory);
+        using var run = new GameRun();
+        foreach (var (width, height) in new[] { (800, 1280), (1280, 800) })
+        {
+            string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--content-host", server.Address, "--window", $"{width}x{height}", "--log-level", "info"];
+            var printed = Script(run, game, $"collection-{width}", $"{MenuShown} screenshot collection.png", $"{MenuShown + 1} quit");
+            var menu = Screenshot.Load(run.PathTo("collection.png"));
+            var collection = MenuLayout.Controls(printed, TilesLine).Where(tile => tile.Name.StartsWith("My_Collection_Row/", StringComparison.Ordinal)).Select(tile => tile.Area).ToList();
+            var lines = collection.GroupBy(area => area.Top).ToList();
+            if (height > width)
+            {
+                Assert.True(lines.Count >= 3, $"tall: {collection.Count} tiles in {lines.Count} lines");
+                Assert.All(collection, area => Assert.True(area.Left >= 0 && area.Right < width, $"tall: the tile at {area} lies within the window's width"));
+                Assert.Equal(lines[0].Count(), lines.Max(line => line.Count()));
+                foreach (var area in collection.Where(area => area.Bottom < height))
+                {
+                    Assert.True(MenuLayout.InkShare(menu, area, Backdrop, 20) > 0.6, $"tall: the tile at {area} is drawn, not cut off by its row");
+                }
+            }
+            else
+            {
+                Assert.Single(lines);
+                Assert.Contains(collection, area => area.Right >= width);
+            }
+        }
+    }
+
     /// <summary>Runs the game once with a script of the given steps, named <paramref name="name"/>.</summary>
     private static string Script(GameRun run, string[] game, string name, params string[] steps)
     {

@@ -149,10 +149,12 @@ public sealed class BootTests : GameStaticsTest
     }
 
     [Fact]
-    public void TheDetailViewPutsItsInfoBesideTheCardsInAWideWindowAndAboveThemInATallOne()
+    public void TheMenuAndTheDetailViewRearrangeThemselvesWhenTheWindowTurnsTallAndBackWide()
     {
         using var game = new BootedGame();
         game.RunUntilMenuTakesInput();
+        var collection = game.Test.Host.FindObjectOfType<WrappingTileRow>()!;
+        Assert.False(collection.IsWrapped);
         MenuPanels.ShowDetailView(SharedUIData.CachedUIData[0]);
         RealTime.RunUntil(game.Test, () => PanelManager.AvailablePanels[MenuPanels.DetailView] is { HasFocus: true, IsInTransition: false }, "the detail view to come to the front");
         var detail = PanelManager.AvailablePanels[MenuPanels.DetailView].GameObject;
@@ -165,11 +167,15 @@ public sealed class BootTests : GameStaticsTest
 
         Assert.True(Area("Overview").YMax <= Area("Info").Y, "tall: the info stands above the cards");
         Assert.True(Area("Overview").Width > 0.8f * Area("Info").Width, "each as wide as the window");
+        Assert.True(collection.IsWrapped, "tall: the collection wraps into lines");
+        Assert.False(collection.Strip!.Enabled);
 
         game.Test.Backend.Screen = new ScreenInfo(1280, 800, 96f);
         game.Test.RunFrames(3);
 
         Assert.True(Area("Info").XMax <= Area("Overview").X, "wide again: side by side");
+        Assert.False(collection.IsWrapped, "wide again: the collection is a strip");
+        Assert.True(collection.Strip!.Enabled);
     }
 
     [Fact]
