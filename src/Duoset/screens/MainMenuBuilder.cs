@@ -126,6 +126,11 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         picture.Rect.OffsetMax = new Vector2(-26f, -22f);
         face.SignaturePairDisplay = picture;
         var name = widgets.Text(tile, "Name", 38f, widgets.Palette.Text, Alignment.MiddleCenter);
+        // A long name shrinks to fit its tile before it is cut.
+        name.Wrap = false;
+        name.BestFit = true;
+        name.MinFontSize = 26f;
+        name.MaxFontSize = 38f;
         name.Rect.AnchorMin = Vector2.Zero;
         name.Rect.AnchorMax = new Vector2(1f, 0.28f);
         name.Rect.OffsetMin = new Vector2(30f, 26f);
