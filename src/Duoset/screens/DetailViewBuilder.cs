@@ -125,7 +125,12 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         heading.Rect.OffsetMax = new Vector2(-52f, -28f);
         Skin(heading.GameObject, ColorID.Text);
 
-        var (scroll, content) = MenuWidgets.Strip(overview, "Cards", horizontal: false, new Padding(34f, 34f, 110f, 34f));
+        var cardsArea = new Padding(34f, 34f, 110f, 34f);
+        var preview = MenuWidgets.Picture(overview, "Preview", null, Color.White);
+        MenuWidgets.Stretch(preview.GameObject, cardsArea);
+        preview.Enabled = false;
+        panel.PreviewDisplay = preview;
+        var (scroll, content) = MenuWidgets.Strip(overview, "Cards", horizontal: false, cardsArea);
         panel.ScrollView = scroll;
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(168f, 224f);

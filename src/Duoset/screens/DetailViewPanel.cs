@@ -33,6 +33,9 @@ public sealed class DetailViewPanel : DataLoadingPanel
     /// <summary>Scene data.</summary>
     public CardSetOverview? CardSetOverview { get; set; }
 
+    /// <summary>Scene data: the set's feature picture, shown where the cards go while they are not on the device.</summary>
+    public Image? PreviewDisplay { get; set; }
+
     /// <summary>Scene data: hands out the detail-view colours at every opening.</summary>
     public CardSetColorSetProvider? ColorSetProvider { get; set; }
 
@@ -112,6 +115,11 @@ public sealed class DetailViewPanel : DataLoadingPanel
         }
         ShowGameButtons(data.CardSetID);
         CardSetOverview?.Display(LoadedCardSet, data.CardOverviewDisplayType);
+        if (PreviewDisplay is not null)
+        {
+            PreviewDisplay.Sprite = data.FeaturePicture;
+            PreviewDisplay.Enabled = LoadedCardSet is null && data.FeaturePicture is not null;
+        }
         ColorSetProvider?.ProvideColorSet();
         if (ScrollView is not null)
         {

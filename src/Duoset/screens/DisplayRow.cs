@@ -52,9 +52,10 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
             yield return WaitForEndOfFrame.Instance;
         }
         toDisplay.Clear();
-        foreach (var cardSetID in service.CardSetIDs.ToArray())
+        var cardSetIDs = service.CardSetIDs.ToArray();
+        yield return LoadAll(cardSetIDs);
+        foreach (var cardSetID in cardSetIDs)
         {
-            yield return SharedUIData.LoadUIData(Host.Assets, cardSetID);
             if (SharedUIData.GetCachedData(cardSetID) is { } data)
             {
                 toDisplay.Add(data);
@@ -68,6 +69,32 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
         LoadingFinished = true;
         onComplete(true);
         yield return null;
+    }
+
+    /// <summary>
+    /// Every set's data loads at once, run by the loading manager (the row itself stays hidden until it has
+    /// tiles); one after another, each set would cost the row a few frames of the start-up.
+    /// </summary>
+    private IEnumerator LoadAll(string[] cardSetIDs)
+    {
+        Component? runner = LoadingManager is { IsActiveAndEnabled: true } manager ? manager : IsActiveAndEnabled ? this : null;
+        if (runner is null)
+        {
+            foreach (var cardSetID in cardSetIDs)
+            {
+                yield return SharedUIData.LoadUIData(Host.Assets, cardSetID);
+            }
+            yield break;
+        }
+        var loads = new Routine[cardSetIDs.Length];
+        for (var i = 0; i < cardSetIDs.Length; i++)
+        {
+            loads[i] = runner.StartRoutine(SharedUIData.LoadUIData(Host.Assets, cardSetIDs[i]));
+        }
+        foreach (var load in loads)
+        {
+            yield return load;
+        }
     }
 
     /// <summary>Replaces the tiles with one per entry; an empty list hides the row, a full one shows it again.</summary>

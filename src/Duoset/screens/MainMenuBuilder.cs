@@ -20,6 +20,8 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float RowTitleHeight = 64f;
     private const float RowSpacing = 28f;
     private const float SideMargin = 64f;
+    private const float BadgeInset = 36f;
+    private const float GridSpacing = 20f;
 
     public MainMenu Build(GameObject canvas) =>
         new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
@@ -65,6 +67,29 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         NewsTile(news);
         var collection = Row<MyCollectionDisplayRow>(rows, "My Collection Row", GameTextKeys.MyCollection, TileHeight);
         SimpleTile(collection);
+        var wrapping = Wrapping(collection);
+        root.AddComponent<OrientationSwitch>().Arrange = wrapping.Arrange;
+    }
+
+    /// <summary>The collection, the longest row, wraps into a grid in a tall window.</summary>
+    private static WrappingTileRow Wrapping(MyCollectionDisplayRow row)
+    {
+        var content = row.ContentParent!;
+        var line = content.GetComponent<HorizontalLayoutGroup>()!;
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(TileWidth, TileHeight);
+        // Tighter than the strip and centred, so a phone-shaped window holds one tile more per line with even margins.
+        grid.Spacing = new Vector2(GridSpacing, RowSpacing);
+        grid.Padding = new Padding(GridSpacing, GridSpacing, line.Padding.Top, line.Padding.Bottom);
+        grid.ChildAlignment = Alignment.UpperCenter;
+        grid.Enabled = false;
+        var wrapping = row.GameObject.AddComponent<WrappingTileRow>();
+        wrapping.Strip = content.GetComponentInParent<ScrollView>(includeInactive: true);
+        wrapping.Line = line;
+        wrapping.Grid = grid;
+        wrapping.RowSize = row.GameObject.GetComponent<LayoutElement>();
+        wrapping.ExtraHeight = RowTitleHeight;
+        return wrapping;
     }
 
     /// <summary>A row: its title over a strip of tiles that scrolls sideways.</summary>
@@ -101,6 +126,11 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         picture.Rect.OffsetMax = new Vector2(-26f, -22f);
         face.SignaturePairDisplay = picture;
         var name = widgets.Text(tile, "Name", 38f, widgets.Palette.Text, Alignment.MiddleCenter);
+        // A long name shrinks to fit its tile before it is cut.
+        name.Wrap = false;
+        name.BestFit = true;
+        name.MinFontSize = 26f;
+        name.MaxFontSize = 38f;
         name.Rect.AnchorMin = Vector2.Zero;
         name.Rect.AnchorMax = new Vector2(1f, 0.28f);
         name.Rect.OffsetMin = new Vector2(30f, 26f);
@@ -172,7 +202,8 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private GameObject Badge(GameObject tile, string name, Sprite icon, Color color, string captionKey, Vector2 corner)
     {
         var badge = tile.CreateUiChild(name);
-        var inset = new Vector2(corner.X > 0.5f ? -22f : 22f, -20f);
+        // Inside the panel's drawn edge: its shadow takes the outer part of the tile's rectangle.
+        var inset = new Vector2(corner.X > 0.5f ? -BadgeInset : BadgeInset, -BadgeInset);
         MenuWidgets.Place(badge.Rect(), corner, inset, new Vector2(210f, 56f));
         widgets.Flat(badge, color).RaycastTarget = false;
         var symbol = MenuWidgets.Picture(badge, "Symbol", icon, Color.White);

@@ -36,6 +36,7 @@ public static class SharedUIData
         if (GetCachedData(cardSetID) is null)
         {
             yield return assets.Initialize();
+            yield return FetchRemote(assets, cardSetID);
             var load = assets.Load<CardSetUIData>(cardSetID);
             yield return load;
             if (load.Status == AssetStatus.Succeeded && load.Result is { } data)
@@ -86,6 +87,7 @@ public static class SharedUIData
 
     private static IEnumerator CachePictures(AssetSystem assets, string cardSetID, CardSetUIData data)
     {
+        yield return FetchRemote(assets, [data.SignatureCardPairImage, data.FeatureImage, .. string.IsNullOrEmpty(data.LocalizationTable) ? Array.Empty<string>() : [data.LocalizationTable]]);
         var signature = assets.Load<Texture>(data.SignatureCardPairImage);
         var feature = assets.Load<Texture>(data.FeatureImage);
         yield return signature;
@@ -107,6 +109,25 @@ public static class SharedUIData
         if (GetCachedData(cardSetID) is null)
         {
             CachedUIDatas.Add(data);
+        }
+    }
+
+    /// <summary>
+    /// Downloads the display data of a set that is not on the device yet, and only that: its tile shows before
+    /// its cards are fetched. A failed download is logged; the load that follows then fails and leaves the set out.
+    /// </summary>
+    private static IEnumerator FetchRemote(AssetSystem assets, params string[] keys)
+    {
+        var missing = Array.FindAll(keys, key => assets.FindByKey(key) is { IsLocal: false });
+        if (missing.Length == 0)
+        {
+            yield break;
+        }
+        var download = assets.DownloadAssets(missing);
+        yield return download;
+        if (download.Status != AssetStatus.Succeeded)
+        {
+            CustomDebug.LogWarning($"{LogPrefix}Could not fetch the display data {string.Join(", ", missing)}: {download.Error}");
         }
     }
 

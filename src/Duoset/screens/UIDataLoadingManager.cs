@@ -1,9 +1,10 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Routines;
 
 namespace Brookmere.Duoset.UI;
 
-/// <summary>Runs the loads of every registered loader one after another; a load asked for while one runs is dropped.</summary>
+/// <summary>Runs the loads of every registered loader side by side; a load asked for while one runs is dropped.</summary>
 public sealed class UIDataLoadingManager : Component
 {
     private readonly List<UIDataLoader> availableLoader = new(10);
@@ -33,11 +34,15 @@ public sealed class UIDataLoadingManager : Component
         }
         LoadingInProgress = true;
         var result = true;
+        // The loaders fill parts of their own and wait on the network or the disk: they run side by side.
+        var loads = new List<Routine>(availableLoader.Count);
         foreach (var loader in availableLoader.ToArray())
         {
-            var succeeded = true;
-            yield return loader.Load(ok => succeeded = ok);
-            result &= succeeded;
+            loads.Add(StartRoutine(loader.Load(ok => result &= ok)));
+        }
+        foreach (var load in loads)
+        {
+            yield return load;
         }
         LoadingInProgress = false;
         onComplete(result);

@@ -31,7 +31,7 @@ public sealed class SceneLoader : Component
     /// <summary>When false, loads do not cover the screen first.</summary>
     public bool UseTransitions { get; set; } = true;
 
-    /// <summary>Seconds waited between the steps of a load, on the unscaled clock.</summary>
+    /// <summary>Seconds waited between the steps of a load that replaces a stage, on the unscaled clock.</summary>
     public float EmptySceneDelay { get; set; } = 0.2f;
 
     /// <summary>The stage last asked for.</summary>
@@ -143,6 +143,8 @@ public sealed class SceneLoader : Component
     {
         IsLoading = true;
         StartLoadStage?.Invoke(stage);
+        // The pauses let the last stage's scenes go before the next comes in; the start-up has none to wait for.
+        var settle = CurrentStage is not null;
         CurrentStage = stage;
         CurrentTransition = transition;
         if (transition is not null && UseTransitions)
@@ -166,16 +168,25 @@ public sealed class SceneLoader : Component
                 yield return scenes.UnloadAsync(scene);
             }
         }
-        yield return new WaitForSecondsRealtime(EmptySceneDelay);
-        GC.Collect();
-        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        if (settle)
+        {
+            yield return new WaitForSecondsRealtime(EmptySceneDelay);
+            GC.Collect();
+            yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        }
         yield return stage.LoadAsync(scenes);
-        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        if (settle)
+        {
+            yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        }
         if (scenes.GetLoaded(EmptySceneName) is { } empty)
         {
             yield return scenes.UnloadAsync(empty);
         }
-        yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        if (settle)
+        {
+            yield return new WaitForSecondsRealtime(EmptySceneDelay);
+        }
         IsLoading = false;
         StageLoaded?.Invoke();
     }

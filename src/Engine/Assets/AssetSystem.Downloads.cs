@@ -45,7 +45,34 @@ public sealed partial class AssetSystem
             Defer(() => unknown.Fail(AssetFailure.UnknownKey, NoMatch(terms)));
             return unknown;
         }
-        var files = MissingFiles(matched);
+        return StartDownload(description, MissingFiles(matched));
+    }
+
+    /// <summary>
+    /// Downloads the files of the assets with exactly these <paramref name="keys"/>, and not the rest of their
+    /// groups: what a screen needs to show a remote group (its name and pictures) before the whole group is fetched.
+    /// </summary>
+    public AssetDownload DownloadAssets(params IReadOnlyList<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        var catalog = RequireCatalog();
+        var description = $"download of the assets {Describe(keys)}";
+        var locations = new List<AssetLocation>(keys.Count);
+        foreach (var key in keys)
+        {
+            if (catalog.FindByKey(key) is not { } location)
+            {
+                var unknown = new AssetDownload(description, 0);
+                Defer(() => unknown.Fail(AssetFailure.UnknownKey, $"No asset in the catalogs has the key '{key}'."));
+                return unknown;
+            }
+            locations.Add(location);
+        }
+        return StartDownload(description, [.. locations.Where(static l => l.Kind == AssetLocationKind.Remote && !l.IsLocal).DistinctBy(static l => l.Sha256)]);
+    }
+
+    private AssetDownload StartDownload(string description, List<AssetLocation> files)
+    {
         var download = new AssetDownload(description, TotalSize(files));
         if (files.Count == 0)
         {

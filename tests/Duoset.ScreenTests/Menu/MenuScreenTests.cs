@@ -1,5 +1,6 @@
 using Duoset.ScreenTests.Imaging;
 using Duoset.ScreenTests.Running;
+using Engine.Testing;
 
 namespace Duoset.ScreenTests.Menu;
 
@@ -10,6 +11,7 @@ namespace Duoset.ScreenTests.Menu;
 public sealed class MenuScreenTests
 {
     private const string Ocean = "cardset.ocean.10006.0";
+    private const string Letters = "cardset.letters.10002.0";
     private const string TilesLine = "[Main Menu] Tiles:";
     private const string DetailLine = "[Detail View Panel] Showing";
     private const string PreparationLine = "[Game Preperation Panel] Controls:";
@@ -19,10 +21,11 @@ public sealed class MenuScreenTests
 
     private const int ChosenCards = 12;
 
-    // The menu's backdrop, the ocean set's detail-view background and the theme's colour for a chosen control.
+    // The menu's backdrop, the ocean set's detail-view background, the theme's colour for a chosen control and its accent.
     private static readonly Rgba Backdrop = new(0xF4, 0xEF, 0xE6, 255);
     private static readonly Rgba OceanBlue = new(45, 156, 219, 255);
     private static readonly Rgba Chosen = new(0x2F, 0x9E, 0x8F, 255);
+    private static readonly Rgba Accent = new(0xF2, 0x99, 0x4A, 255);
 
     [Theory]
     [InlineData(1280, 800)]
@@ -92,6 +95,60 @@ public sealed class MenuScreenTests
         Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("restarted.png")), again, Backdrop, 20) > 0.6, "and it is there again at the next start");
     }
 
+    [Fact]
+    public void Sets_on_the_content_server_show_as_tiles_marked_for_download_and_a_preview_in_their_detail_view()
+    {
+        using var server = ContentServerProcess.Start(BuiltContent.RemoteDirectory);
+        using var run = new GameRun();
+        string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--content-host", server.Address, "--window", "1280x800", "--log-level", "info"];
+
+        var printed = Script(run, game, "remote", $"{MenuShown} screenshot menu.png", $"{MenuShown + 1} quit");
+
+        var menu = Screenshot.Load(run.PathTo("menu.png"));
+        var remote = MenuLayout.Find(printed, TilesLine, "My_Collection_Row/" + Letters);
+        var shipped = MenuLayout.Find(printed, TilesLine, "My_Collection_Row/" + Ocean);
+        Assert.True(AccentShare(menu, BadgeCorner(remote)) > 0.15, "a set still to be downloaded carries the download badge");
+        Assert.True(AccentShare(menu, BadgeCorner(shipped)) < 0.02, "a set on the device does not");
+        Assert.Contains(MenuLayout.Controls(printed, TilesLine), tile => tile.Name.StartsWith("News_Row/", StringComparison.Ordinal));
+
+        printed = Script(run, game, "remote-detail", $"{MenuShown} click {remote.Centre.X} {remote.Centre.Y}", $"{MenuShown + 80} screenshot detail.png", $"{MenuShown + 81} quit");
+        var detail = Screenshot.Load(run.PathTo("detail.png"));
+        var cards = MenuLayout.Find(printed, DetailLine, "Cards");
+        var box = detail[cards.Left + 4, cards.Top + 4];
+        Assert.True(MenuLayout.InkShare(detail, cards, box, 40) > 0.3, "where the cards go, a set not yet downloaded shows its feature picture");
+        Assert.DoesNotContain(MenuLayout.Controls(printed, DetailLine), control => control.Name == "Start_Playing_Button");
+    }
+
+    [Fact]
+    public void In_a_tall_window_the_collection_wraps_into_lines_that_fill_the_page_and_in_a_wide_one_it_is_a_strip()
+    {
+        using var server = ContentServerProcess.Start(BuiltContent.RemoteDirectory);
+        using var run = new GameRun();
+        foreach (var (width, height) in new[] { (800, 1280), (1280, 800) })
+        {
+            string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--content-host", server.Address, "--window", $"{width}x{height}", "--log-level", "info"];
+            var printed = Script(run, game, $"collection-{width}", $"{MenuShown} screenshot collection.png", $"{MenuShown + 1} quit");
+            var menu = Screenshot.Load(run.PathTo("collection.png"));
+            var collection = MenuLayout.Controls(printed, TilesLine).Where(tile => tile.Name.StartsWith("My_Collection_Row/", StringComparison.Ordinal)).Select(tile => tile.Area).ToList();
+            var lines = collection.GroupBy(area => area.Top).ToList();
+            if (height > width)
+            {
+                Assert.True(lines.Count >= 3, $"tall: {collection.Count} tiles in {lines.Count} lines");
+                Assert.All(collection, area => Assert.True(area.Left >= 0 && area.Right < width, $"tall: the tile at {area} lies within the window's width"));
+                Assert.Equal(lines[0].Count(), lines.Max(line => line.Count()));
+                foreach (var area in collection.Where(area => area.Bottom < height))
+                {
+                    Assert.True(MenuLayout.InkShare(menu, area, Backdrop, 20) > 0.6, $"tall: the tile at {area} is drawn, not cut off by its row");
+                }
+            }
+            else
+            {
+                Assert.Single(lines);
+                Assert.Contains(collection, area => area.Right >= width);
+            }
+        }
+    }
+
     /// <summary>Runs the game once with a script of the given steps, named <paramref name="name"/>.</summary>
     private static string Script(GameRun run, string[] game, string name, params string[] steps)
     {
@@ -99,6 +156,12 @@ public sealed class MenuScreenTests
         File.WriteAllLines(script, steps);
         return run.Run([.. game, "--script", script]);
     }
+
+    /// <summary>The top-left corner of a tile, where the download badge sits.</summary>
+    private static Region BadgeCorner(Region tile) =>
+        new(tile.Left, tile.Top, tile.Left + tile.Width * 3 / 5, tile.Top + tile.Height / 4, 0);
+
+    private static double AccentShare(Screenshot shot, Region area) => 1 - MenuLayout.InkShare(shot, area, Accent, 40);
 
     /// <summary>The middle of a control, clear of its rounded corners and shadow.</summary>
     private static Region Inner(Region area)

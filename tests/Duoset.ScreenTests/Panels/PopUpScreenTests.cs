@@ -22,6 +22,7 @@ public sealed class PopUpScreenTests
     private const int Width = 1280;
     private const int Height = 800;
     private const float DimmerAlpha = 0.6f;
+    private const float SlideSeconds = 3f;
     private static readonly Color Paper = new(0.93f, 0.87f, 0.72f);
     private static readonly Color Teal = new(0.1f, 0.55f, 0.55f);
 
@@ -88,7 +89,7 @@ public sealed class PopUpScreenTests
             paper.Rect().Stretch();
             paper.AddComponent<Image>().Color = Paper;
         });
-        return new PanelBuilder(new Identifier("Pop-up")).SlidesUpAsPopUp(3f, DimmerAlpha).Build(canvas, content =>
+        return new PanelBuilder(new Identifier("Pop-up")).SlidesUpAsPopUp(SlideSeconds, DimmerAlpha).Build(canvas, content =>
         {
             var box = content.CreateUiChild("Box");
             box.Rect().SizeDelta = new Vector2(700f, 420f);
@@ -105,13 +106,18 @@ public sealed class PopUpScreenTests
         }
     }
 
+    /// <summary>
+    /// Frames until <paramref name="condition"/> ends, bounded by the host's clock rather than a frame count:
+    /// this window is not paced, so frames may come far faster than the display's rate.
+    /// </summary>
     private static void RunWhile(EngineHost host, Func<bool> condition)
     {
-        for (var frame = 0; frame < 600 && condition(); frame++)
+        var deadline = host.Time.UnscaledTime + SlideSeconds * 3;
+        while (condition() && host.Time.UnscaledTime < deadline)
         {
             host.RunFrame();
         }
-        Assert.False(condition(), "the pop-up's slide goes on");
+        Assert.False(condition(), $"the pop-up's slide goes on after {SlideSeconds * 3} s");
     }
 
     private static void Save(EngineHost host, TemporaryDirectory directory, string name)

@@ -12,6 +12,9 @@ public static class BuiltContent
     /// <summary>The shipped content folder the game is pointed at with --content-dir.</summary>
     public static string ShippedDirectory => Path.Combine(Root.Value, "shipped");
 
+    /// <summary>What the content server serves: the sets that are not shipped.</summary>
+    public static string RemoteDirectory => Path.Combine(Root.Value, "remote");
+
     /// <summary>The file behind an asset key of the shipped catalog.</summary>
     public static string FileOf(string key)
     {

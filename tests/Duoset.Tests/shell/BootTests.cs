@@ -5,11 +5,16 @@ using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
+using Brookmere.Duoset.UI;
 using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
+using Engine.Backends;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Testing;
+using Engine.UI;
+using Oakhollow.Panelwise;
 
 namespace Duoset.Tests.Shell;
 
@@ -82,6 +87,98 @@ public sealed class BootTests : GameStaticsTest
     }
 
     [Fact]
+    public void ClosingTheWindowInAGameSavesItAndQuitsAndTheNextStartContinuesIt()
+    {
+        using var data = new TemporaryDirectory("duoset-boot");
+        List<string> board;
+        int collected;
+        using (var game = new BootedGame(data.Path))
+        {
+            game.RunUntilMenuTakesInput();
+            game.StartGame(cardCount: 12);
+            collected = game.CollectOneTuple();
+            board = GameplayTable.BoardByCell(game.Layouter);
+
+            var framesBeforeClose = game.Test.Host.Time.FrameCount;
+            game.Test.Backend.CloseRequested = true;
+            game.Test.Host.Run(maxFrames: 5);
+
+            Assert.True(game.Test.Host.QuitRequested);
+            Assert.Equal(framesBeforeClose + 1, game.Test.Host.Time.FrameCount);
+        }
+        GameStatics.ResetForTests();
+
+        using var restarted = new BootedGame(data.Path);
+        restarted.RunUntilMenuTakesInput();
+        Assert.True(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
+        restarted.StartGame(cardCount: 12, resume: true);
+
+        Assert.Equal(board, GameplayTable.BoardByCell(restarted.Layouter));
+        Assert.DoesNotContain(restarted.Test.Host.FindObjectOfType<CardSpawner>()!.Cards, card => card.TupleID == collected);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNothingOnTheMainMenuClosesTheDetailViewAndTakesAGameBackToTheMenu()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        var keys = new UiInput(game.Test);
+
+        keys.Press(Key.Escape);
+        game.Test.RunFrames(10);
+
+        Assert.Equal([MenuPanels.MainMenu], PanelManager.OpenPanels);
+        Assert.True(game.IsSettled());
+        Assert.False(game.Test.Host.QuitRequested);
+
+        MenuPanels.ShowDetailView(SharedUIData.CachedUIData[0]);
+        RealTime.RunUntil(game.Test, () => PanelManager.AvailablePanels[MenuPanels.DetailView] is { HasFocus: true, IsInTransition: false }, "the detail view to come to the front");
+        keys.Press(Key.Escape);
+        RealTime.RunUntil(game.Test, () => PanelManager.TopMostPanel == MenuPanels.MainMenu && !PanelManager.AnyPanelInTransition, "the detail view to close");
+
+        Assert.Equal([MenuPanels.MainMenu], PanelManager.OpenPanels);
+        Assert.True(PanelManager.AvailablePanels[MenuPanels.MainMenu].HasFocus);
+
+        game.StartGame(cardCount: 8);
+        keys.Press(Key.Escape);
+        game.RunUntilMenuTakesInput();
+
+        Assert.Equal([PersistentScene.Name, MainMenuScene.SceneName], game.LoadedScenes());
+        Assert.True(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
+        Assert.False(game.Test.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TheMenuAndTheDetailViewRearrangeThemselvesWhenTheWindowTurnsTallAndBackWide()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        var collection = game.Test.Host.FindObjectOfType<WrappingTileRow>()!;
+        Assert.False(collection.IsWrapped);
+        MenuPanels.ShowDetailView(SharedUIData.CachedUIData[0]);
+        RealTime.RunUntil(game.Test, () => PanelManager.AvailablePanels[MenuPanels.DetailView] is { HasFocus: true, IsInTransition: false }, "the detail view to come to the front");
+        var detail = PanelManager.AvailablePanels[MenuPanels.DetailView].GameObject;
+        Engine.Core.Rect Area(string name) => detail.Transform.Children.Single(child => child.GameObject.Name == name).GameObject.Rect().ScreenRect;
+
+        Assert.True(Area("Info").XMax <= Area("Overview").X, "wide: the info stands left of the cards");
+
+        game.Test.Backend.Screen = new ScreenInfo(800, 1280, 96f);
+        game.Test.RunFrames(3);
+
+        Assert.True(Area("Overview").YMax <= Area("Info").Y, "tall: the info stands above the cards");
+        Assert.True(Area("Overview").Width > 0.8f * Area("Info").Width, "each as wide as the window");
+        Assert.True(collection.IsWrapped, "tall: the collection wraps into lines");
+        Assert.False(collection.Strip!.Enabled);
+
+        game.Test.Backend.Screen = new ScreenInfo(1280, 800, 96f);
+        game.Test.RunFrames(3);
+
+        Assert.True(Area("Info").XMax <= Area("Overview").X, "wide again: side by side");
+        Assert.False(collection.IsWrapped, "wide again: the collection is a strip");
+        Assert.True(collection.Strip!.Enabled);
+    }
+
+    [Fact]
     public void AWonGameGoesBackToTheMenuOnItsOwn()
     {
         using var game = new BootedGame();
@@ -100,24 +197,26 @@ public sealed class BootTests : GameStaticsTest
         Assert.False(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
     }
 
-    public static TheoryData<string, byte[]?, string?> DamagedStarts => new()
+    public static TheoryData<string, byte[]?, string?, string?> DamagedStarts => new()
     {
-        { "a damaged save file", null, "{\"PlayedMatchesCount\": tru" },
-        { "a master table of binary noise", [0x00, 0xFF, 0xFE, 0x09, 0x0A, 0x00, 0x80], null },
-        { "a master table without a header", "just one line"u8.ToArray(), null },
-        { "no master table at all", [], null },
+        { "a damaged save file", null, "{\"PlayedMatchesCount\": tru", null },
+        { "a master table of binary noise", [0x00, 0xFF, 0xFE, 0x09, 0x0A, 0x00, 0x80], null, null },
+        { "a master table without a header", "just one line"u8.ToArray(), null, null },
+        { "no master table at all", [], null, null },
+        { "metadata cut off", null, null, "{\"cardSets\": [{\"id\": \"card" },
+        { "metadata that is not JSON", null, null, "\u0000\u00ff not json" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedStarts))]
-    public void DamagedFilesNeverKeepTheGameFromTheMainMenu(string what, byte[]? masterTable, string? saveFile)
+    public void DamagedFilesNeverKeepTheGameFromTheMainMenu(string what, byte[]? masterTable, string? saveFile, string? metadata)
     {
         using var data = new TemporaryDirectory("duoset-boot");
         if (saveFile is not null)
         {
             File.WriteAllText(Path.Combine(data.Path, "duoset.save"), saveFile);
         }
-        using var game = new BootedGame(data.Path, masterTable);
+        using var game = new BootedGame(data.Path, masterTable, metadata);
 
         game.RunUntilMenuTakesInput();
 
@@ -126,5 +225,9 @@ public sealed class BootTests : GameStaticsTest
         // Cleared by the menu being ready, not by the cover giving up.
         Assert.True(game.Test.Host.Time.UnscaledTime < TransitionAnimation.CoveredPatienceSeconds, what);
         Assert.False(game.Test.LogLines.Contains("covered the screen"), what);
+        if (metadata is not null)
+        {
+            Assert.Contains(game.Test.LogLines.Lines, line => line.Level >= LogLevel.Warning && line.Message.Contains("metadata", StringComparison.OrdinalIgnoreCase));
+        }
     }
 }

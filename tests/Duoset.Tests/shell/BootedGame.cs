@@ -25,9 +25,14 @@ internal sealed class BootedGame : IDisposable
     private readonly ShippedContentFolder content = new();
 
     /// <param name="masterTable">The bytes of the shipped master string table: a good one when null, none at all when empty.</param>
-    public BootedGame(string? dataDirectory = null, byte[]? masterTable = null)
+    /// <param name="metadata">The text of the shipped metadata file instead of the menu's own, when set.</param>
+    public BootedGame(string? dataDirectory = null, byte[]? masterTable = null, string? metadata = null)
     {
         MenuTable.AddMenuContent(content, brokenSets: false);
+        if (metadata is not null)
+        {
+            File.WriteAllText(Path.Join(content.Path, "duoset-metadata.json"), metadata);
+        }
         masterTable ??= GoodMasterTable;
         if (masterTable.Length > 0)
         {

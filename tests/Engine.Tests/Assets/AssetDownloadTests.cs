@@ -63,6 +63,29 @@ public sealed class AssetDownloadTests : IDisposable
     }
 
     [Fact]
+    public void DownloadingAssetsByKeyFetchesOnlyTheirFilesAndLeavesTheRestOfTheGroupRemote()
+    {
+        using var served = Serve();
+        var test = served.Test;
+        var assets = test.Host.Assets;
+
+        var download = assets.DownloadAssets(Sea + "_CardSet");
+        TestContent.RunUntilDone(test, download, () => download.IsDone);
+
+        Assert.Equal(AssetStatus.Succeeded, download.Status);
+        Assert.Equal([TestContent.Hash(SeaCardSet)], CachedFiles(test));
+        Assert.True(assets.FindByKey(Sea + "_CardSet")!.IsLocal);
+        Assert.False(assets.FindByKey("sea-picture")!.IsLocal);
+        Assert.Equal(SeaPicture.Length, Size(test, Sea));
+
+        var unknown = assets.DownloadAssets(Sea + "_CardSet", "no-such-key");
+        TestContent.RunUntilDone(test, unknown, () => unknown.IsDone);
+
+        Assert.Equal(AssetStatus.Failed, unknown.Status);
+        Assert.Contains("no-such-key", unknown.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ASizeOrDownloadOfAnUnknownKeyFailsInsteadOfReportingNothingToDo()
     {
         content.WriteCatalogs();

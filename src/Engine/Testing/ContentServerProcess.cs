@@ -1,13 +1,12 @@
 using System.Diagnostics;
-using System.Reflection;
 
-namespace Engine.Tests.Assets;
+namespace Engine.Testing;
 
 /// <summary>
 /// The real content server (tools/ContentServer) as a child process on 127.0.0.1, for one test. Port 0 lets
 /// the system pick a free port; the server's "listening" line says which. Killed on dispose.
 /// </summary>
-internal sealed class ContentServerProcess : IDisposable
+public sealed class ContentServerProcess : IDisposable
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
     private const string ListeningPrefix = "listening on http://127.0.0.1:";
@@ -91,8 +90,6 @@ internal sealed class ContentServerProcess : IDisposable
         process.Dispose();
     }
 
-    /// <summary>The server's built program, as the test project records it at build time.</summary>
-    public static string ServerPath =>
-        typeof(ContentServerProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(attribute => attribute.Key == "ContentServerPath").Value!;
+    /// <summary>The server's program, built beside the running suite.</summary>
+    public static string ServerPath => BuiltProgram.Locate("tools/ContentServer", "ContentServer");
 }
