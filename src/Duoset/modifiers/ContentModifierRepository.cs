@@ -21,6 +21,9 @@ public sealed class ContentModifierRepository : Component
 
     public int Count => modifiers.Count;
 
+    /// <summary>The key under which a card set's group holds its own content modifier.</summary>
+    public static string KeyOf(string cardSetID) => cardSetID + "_ContentModifier";
+
     /// <summary>Whether every asset found at start has arrived or failed.</summary>
     public bool IsLoaded { get; private set; }
 
