@@ -89,6 +89,8 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         selector.NameDisplay = name.GetComponent<LocalizedTextUI>();
         selector.DescriptionDisplay = description.GetComponent<LocalizedTextUI>();
         selector.Group = template.AddComponent<CanvasGroup>();
+        selector.OnTextColor = widgets.Palette.TextOnPrimary;
+        selector.OffTextColor = widgets.Palette.Text;
         selector.LockedDescriptionKey = GameTextKeys.ModifierLocked;
         template.SetActive(false);
         var selection = list.AddComponent<ModifierSelection>();

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Oakhollow.TarnLocalization;
@@ -14,6 +15,7 @@ public sealed class ModifierSelector : Component
     public const float DefaultInactiveAlpha = 0.5f;
 
     private bool listening;
+    private bool? shownOn;
 
     /// <summary>Raised with the entry's modifier (null for the "none" entry) when its toggle turns on.</summary>
     public event Action<ContentModifier?>? ModifierSelected;
@@ -22,10 +24,10 @@ public sealed class ModifierSelector : Component
     public Toggle? Toggle { get; set; }
 
     /// <summary>Scene data.</summary>
-    public LocalizedText? NameDisplay { get; set; }
+    public LocalizedLabelText? NameDisplay { get; set; }
 
     /// <summary>Scene data.</summary>
-    public LocalizedText? DescriptionDisplay { get; set; }
+    public LocalizedLabelText? DescriptionDisplay { get; set; }
 
     /// <summary>Scene data: fades the whole entry while it is locked.</summary>
     public CanvasGroup? Group { get; set; }
@@ -34,6 +36,11 @@ public sealed class ModifierSelector : Component
     public string LockedDescriptionKey { get; set; } = "";
 
     public float InactiveAlpha { get; set; } = DefaultInactiveAlpha;
+
+    /// <summary>The name and description turn this colour on the chosen entry's fill.</summary>
+    public Color OnTextColor { get; set; } = Color.White;
+
+    public Color OffTextColor { get; set; } = Color.Black;
 
     public ContentModifier? DisplayedModifier { get; private set; }
 
@@ -61,6 +68,23 @@ public sealed class ModifierSelector : Component
 
     /// <summary>Switches the entry on without raising <see cref="ModifierSelected"/>.</summary>
     public void Select() => Toggle?.SetIsOnWithoutNotify(true);
+
+    /// <summary>The group switches the others off without a word, so the colour follows the state itself.</summary>
+    protected override void LateUpdate()
+    {
+        if (shownOn == IsOn)
+        {
+            return;
+        }
+        shownOn = IsOn;
+        foreach (var caption in (ReadOnlySpan<LocalizedLabelText?>)[NameDisplay, DescriptionDisplay])
+        {
+            if (caption?.Target is { } label)
+            {
+                label.Color = IsOn ? OnTextColor : OffTextColor;
+            }
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -91,7 +115,7 @@ public sealed class ModifierSelector : Component
         }
     }
 
-    private static void Bind(LocalizedText? text, string key, string[] args)
+    private static void Bind(LocalizedLabelText? text, string key, string[] args)
     {
         if (text is null)
         {
