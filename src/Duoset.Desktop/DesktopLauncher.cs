@@ -70,7 +70,7 @@ internal static class DesktopLauncher
         MainMenuScene.Register(host);
         if (options.Bench)
         {
-            FrameBench.Attach(host, (int)Math.Min(options.Frames ?? DefaultBenchFrames, int.MaxValue), options.Msaa);
+            FrameBench.Attach(host, (int)Math.Min(options.Frames ?? DefaultBenchFrames, int.MaxValue), options.Msaa, flipsCards: !options.Autoplay);
         }
         if (options.BenchStartup)
         {
@@ -80,7 +80,8 @@ internal static class DesktopLauncher
         {
             var bot = host.Scenes.PersistentScene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
             bot.Configure(pointer, options.Players, options.Seed ?? 0);
-            bot.QuitWhenDecided = true;
+            // Under the bench the bench decides when to quit, after its frames.
+            bot.QuitWhenDecided = !options.Bench;
         }
         if (FirstScene(host, options) is { } firstScene)
         {

@@ -7,8 +7,9 @@ namespace Brookmere.Duoset.Desktop.Developer;
 
 /// <summary>
 /// The --bench run: once the board is set, turns one card over every half second of frames (as the bare
-/// reference program does), times every frame after a warm-up, prints one line of figures and quits. The line
-/// ends with the bytes the main thread allocated per measured frame and how many frames allocated at all.
+/// reference program does) unless the bot plays real turns, times every frame after a warm-up, prints one line of
+/// figures and quits. The line ends with the bytes the main thread allocated per measured frame and how many frames
+/// allocated at all.
 /// </summary>
 [ExecutionOrder(int.MinValue)]
 public sealed class FrameBench : Component
@@ -23,18 +24,23 @@ public sealed class FrameBench : Component
     private double startupMs;
     private int flipIndex;
     private bool msaa;
+    private bool flipsCards;
     private long allocatedAtWarmUp;
     private long allocatedAtEnd;
     private long allocatedBefore;
     private int allocatingFrames;
 
-    /// <summary>Adds the bench to the persistent scene; it waits for the game's set-up to finish.</summary>
-    public static void Attach(EngineHost host, int frames, bool msaa)
+    /// <summary>
+    /// Adds the bench to the persistent scene; it waits for the game's set-up to finish. Without
+    /// <paramref name="flipsCards"/> it leaves the cards to the bot, so the modifiers see whole turns.
+    /// </summary>
+    public static void Attach(EngineHost host, int frames, bool msaa, bool flipsCards)
     {
         ArgumentNullException.ThrowIfNull(host);
         var bench = host.Scenes.PersistentScene.CreateObject("Frame Bench").AddComponent<FrameBench>();
         bench.frameTicks = new long[frames];
         bench.msaa = msaa;
+        bench.flipsCards = flipsCards;
     }
 
     protected override void Awake() => SetupCompleteState.SetupComplete += BeginTiming;
@@ -63,7 +69,7 @@ public sealed class FrameBench : Component
             allocatedBefore = allocated;
         }
         lastTimestamp = now;
-        if (frame % FramesPerFlip == 0)
+        if (flipsCards && frame % FramesPerFlip == 0)
         {
             FlipNextCard();
         }

@@ -19,7 +19,6 @@ public sealed class AdventureLevelStarter : Component
     private const string LogPrefix = "[Adventure] ";
 
     /// <summary>Where a card set keeps its own content modifier.</summary>
-    private const string ContentModifierSuffix = "_ContentModifier";
 
     private string cardSetID = "";
     private int levelIndex;
@@ -58,7 +57,7 @@ public sealed class AdventureLevelStarter : Component
             yield break;
         }
         ContentModifier? contentModifier = null;
-        if (Host.Assets.FindByKey(cardSetID + ContentModifierSuffix) is { IsLocal: true } location)
+        if (Host.Assets.FindByKey(ContentModifierRepository.KeyOf(cardSetID)) is { IsLocal: true } location)
         {
             var load = Host.Assets.Load<ContentModifier>(location.Key);
             yield return load;

@@ -40,6 +40,12 @@ public static class GameTextKeys
     public const string Assistant = "Preparation_Assistant";
     public const string AssistantHint = "Preparation_AssistantHint";
     public const string StartGame = "Preparation_Start";
+    public const string ContentModifier = "Preparation_ContentModifier";
+    public const string NoModifier = "Preparation_NoModifier";
+    public const string NoModifierHint = "Preparation_NoModifierHint";
+    public const string ModifierLocked = "Preparation_ModifierLocked";
+    public const string OneCardPerPair = "Preparation_OneCardPerPair";
+    public const string OneCardPerPairHint = "Preparation_OneCardPerPairHint";
     public const string ChooseAvatar = "Avatar_Choose";
     public const string RemovePlayer = "Avatar_Remove";
 
@@ -51,7 +57,8 @@ public static class GameTextKeys
         Loading, PlayerName, Pairs, TurnsLeft, YouWin, PlayerWins, Draw, TurnLimitReached, BombExploded, GameLost, PlayAgain,
         MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
         MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
-        DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ChooseAvatar, RemovePlayer,
+        DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ContentModifier, NoModifier, NoModifierHint,
+        ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -16,10 +16,14 @@ public sealed class ContentModifierRepository : Component
     private const string LogPrefix = "[Content Modifier Repository] ";
 
     private readonly List<ContentModifier> modifiers = [];
-    private readonly List<AssetOperation<ContentModifier>> loads = [];
+    private readonly List<(string Key, AssetOperation<ContentModifier> Load)> loads = [];
+    private readonly Dictionary<ContentModifier, string> assetKeys = new(ReferenceEqualityComparer.Instance);
     private Routine? loading;
 
     public int Count => modifiers.Count;
+
+    /// <summary>The key under which a card set's group holds its own content modifier.</summary>
+    public static string KeyOf(string cardSetID) => cardSetID + "_ContentModifier";
 
     /// <summary>Whether every asset found at start has arrived or failed.</summary>
     public bool IsLoaded { get; private set; }
@@ -39,6 +43,9 @@ public sealed class ContentModifierRepository : Component
     }
 
     public bool Deregister(ContentModifier modifier) => modifiers.Remove(modifier);
+
+    /// <summary>The asset key <paramref name="modifier"/> was loaded from, which a card set's display data names; null for one registered by hand.</summary>
+    public string? AssetKeyOf(ContentModifier modifier) => assetKeys.GetValueOrDefault(modifier);
 
     /// <summary>Whether a modifier with the same id is present.</summary>
     public bool Contains(ContentModifier? modifier) => modifier is not null && Find(modifier.ID) is not null;
@@ -70,7 +77,7 @@ public sealed class ContentModifierRepository : Component
     {
         Services.Deregister(typeof(ContentModifierRepository), this);
         loading?.Stop();
-        foreach (var load in loads)
+        foreach (var (_, load) in loads)
         {
             Host.Assets.Release(load);
         }
@@ -84,18 +91,19 @@ public sealed class ContentModifierRepository : Component
         {
             if (location.IsLocal)
             {
-                loads.Add(Host.Assets.Load<ContentModifier>(location.Key));
+                loads.Add((location.Key, Host.Assets.Load<ContentModifier>(location.Key)));
             }
             else
             {
                 CustomDebug.Log($"{LogPrefix}Content modifier '{location.Key}' is not on this device; it is left out.", this);
             }
         }
-        foreach (var load in loads)
+        foreach (var (key, load) in loads)
         {
             yield return load;
             if (load.Status == AssetStatus.Succeeded && load.Result is { } modifier)
             {
+                assetKeys[modifier] = key;
                 if (!Register(modifier))
                 {
                     CustomDebug.LogError($"{LogPrefix}A second content modifier with the id '{modifier.ID}' is left out.", this);

@@ -1,4 +1,6 @@
+using System.Collections;
 using Brookmere.Duoset.Gameplay;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Rendering;
 using Oakhollow;
@@ -21,6 +23,8 @@ public sealed class ContentModifierSystem : Component
     private readonly List<int> tupleOrder = [];
     private int affectedCardCount = DefaultAffectedCardCount;
     private bool subscribed;
+    private bool cardsDealt;
+    private AssetOperation<ContentModifier>? demoLoad;
 
     /// <summary>Scene data: further card kinds never modified, compared by name; jokers and bombs never are.</summary>
     public IReadOnlyList<CardData> IgnoredCardTypes { get; set; } = [];
@@ -30,6 +34,9 @@ public sealed class ContentModifierSystem : Component
 
     /// <summary>Scene data: how many cards of each tuple the demo modifier changes; 0 leaves the cards as they are.</summary>
     public int DemoContentModifierCardCount { get; set; }
+
+    /// <summary>Scene data, for testing: the asset key of a content modifier loaded at start as the demo modifier, on one card per tuple.</summary>
+    public string? DemoContentModifierKey { get; set; }
 
     public ContentModifier? CurrentModifier { get; private set; }
 
@@ -96,6 +103,10 @@ public sealed class ContentModifierSystem : Component
     {
         CardSpawner.CardsSpawned += OnCardsSpawned;
         subscribed = true;
+        if (!string.IsNullOrEmpty(DemoContentModifierKey))
+        {
+            StartRoutine(LoadDemoModifier(DemoContentModifierKey));
+        }
     }
 
     protected override void OnDestroy()
@@ -104,11 +115,36 @@ public sealed class ContentModifierSystem : Component
         {
             CardSpawner.CardsSpawned -= OnCardsSpawned;
         }
+        if (demoLoad is not null)
+        {
+            Host.Assets.Release(demoLoad);
+        }
+    }
+
+    /// <summary>A deal that came before the modifier arrived gets it as soon as it is there.</summary>
+    private IEnumerator LoadDemoModifier(string key)
+    {
+        ModifierDocumentReader.Register(Host.Assets.Loaders);
+        yield return Host.Assets.Initialize();
+        demoLoad = Host.Assets.Load<ContentModifier>(key);
+        yield return demoLoad;
+        if (demoLoad.Status != AssetStatus.Succeeded || demoLoad.Result is not { } modifier)
+        {
+            CustomDebug.LogError($"{LogPrefix}The content modifier '{key}' could not be loaded; the cards keep their look. {demoLoad.Error}", this);
+            yield break;
+        }
+        DemoContentModifier = modifier;
+        DemoContentModifierCardCount = 1;
+        if (cardsDealt)
+        {
+            OnCardsSpawned();
+        }
     }
 
     /// <summary>The session's level decides; a game without one plays the scene's demo modifier, if any.</summary>
     private void OnCardsSpawned()
     {
+        cardsDealt = true;
         var (modifier, cardCount) = Services.TryGet<SessionInfo>(out var session) && session.TemplateLevel is { } level
             ? (level.ContentModifier, level.EnableContentModifier ? level.ContentModifierCardCount : 0)
             : (DemoContentModifier, DemoContentModifierCardCount);

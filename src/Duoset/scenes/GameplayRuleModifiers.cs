@@ -35,7 +35,7 @@ public static class GameplayRuleModifiers
         system.UiInput = input.Ui;
         if (Services.TryGet<DemoModifierSelection>(out var demo))
         {
-            system.DemoModifierIDs = demo.ModifierIDs;
+            system.DemoModifierIDs = demo.RuleAndLayoutModifierIDs;
         }
         systemObject.AddComponent<TurnLimitModifier>().TurnManager = turns;
 

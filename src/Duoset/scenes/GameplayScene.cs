@@ -62,7 +62,11 @@ public static class GameplayScene
         shadowDistance.Cam = camera;
         shadowDistance.Board = board.Transform;
         scene.CreateObject("Shared Material Manager").AddComponent<SharedMaterialsManager>();
-        scene.CreateObject("Content Modifier System").AddComponent<ContentModifierSystem>();
+        var contentModifiers = scene.CreateObject("Content Modifier System").AddComponent<ContentModifierSystem>();
+        if (Services.TryGet<DemoModifierSelection>(out var demo) && demo.UsesCardSetContentModifier)
+        {
+            contentModifiers.DemoContentModifierKey = ContentModifierRepository.KeyOf(Services.TryGet<SessionInfo>(out var session) ? session.CardSetID : FallbackCardSetID);
+        }
 
         var templates = scene.CreateObject("Templates");
         var cardTemplate = CardTemplate.Build(templates, model, sounds);

@@ -9,7 +9,7 @@ namespace Brookmere.Duoset.Scenes;
 
 /// <summary>
 /// The scenes of the start: "Boot", which the run opens; "Persistent", with the save file, the language, the
-/// game's texts, the panel manager and the scene loader; and "Preload", whose hook loads the first scene group behind the splash.
+/// game's texts, the panel manager, the content modifiers and the scene loader; and "Preload", whose hook loads the first scene group behind the splash.
 /// </summary>
 public static class StartupScenes
 {
@@ -32,6 +32,7 @@ public static class StartupScenes
         scene.CreateObject("Language Selector").AddComponent<LanguageSelector>();
         scene.CreateObject("Game Texts").AddComponent<StringTableLoader>().Table = Localization.MasterTableAddress;
         scene.CreateObject("Panel Manager").AddComponent<PanelManager>();
+        scene.CreateObject("Content Modifier Repository").AddComponent<ContentModifierRepository>();
         SceneLoaderCanvas.Build(scene);
     }
 }

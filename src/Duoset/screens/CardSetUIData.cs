@@ -42,7 +42,7 @@ public sealed class CardSetUIData
 
     public bool SupportsAdventureMode { get; init; } = true;
 
-    /// <summary>The id of the set's content modifier; null when it has none.</summary>
+    /// <summary>The asset key of the set's content modifier; null when it has none.</summary>
     public string? ContentModifier { get; init; }
 
     public ColorSet FeatureBoxColorSet { get; init; } = new();

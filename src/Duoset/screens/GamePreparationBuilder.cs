@@ -9,7 +9,7 @@ using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
 
-/// <summary>Builds the game preparation: card counts, the assistant, the players, and the start.</summary>
+/// <summary>Builds the game preparation: card counts, the assistant, the content modifier, the players, and the start.</summary>
 public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
     private const float SeatSize = 124f;
@@ -28,7 +28,13 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         Heading(panel, GameTextKeys.CardCount);
         preparation.CardCountSelection = CardCounts(panel);
 
-        preparation.DigitalAssistOption = AssistantRow(panel);
+        preparation.DigitalAssistOption = SwitchRow(panel, "Assistant", GameTextKeys.Assistant, GameTextKeys.AssistantHint, GamePreperationPanel.AssistSaveKeyPrefix, defaultValue: false);
+
+        var modifierHeading = Heading(panel, GameTextKeys.ContentModifier);
+        preparation.ModifierSelection = Modifiers(panel, out var modifierList);
+        preparation.ModifierCombiVariantOption = SwitchRow(
+            panel, "Modifier Variant", GameTextKeys.OneCardPerPair, GameTextKeys.OneCardPerPairHint, GamePreperationPanel.ModifierVariantSaveKeyPrefix, defaultValue: true);
+        preparation.ModifierSection = [modifierHeading, modifierList, preparation.ModifierCombiVariantOption.GameObject.Transform.Parent!.GameObject];
 
         Heading(panel, GameTextKeys.Players);
         preparation.PlayerSeats = Seats(panel, avatars);
@@ -44,10 +50,57 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         preparation.StartButton = start;
     }
 
-    private void Heading(GameObject panel, string key)
+    private GameObject Heading(GameObject panel, string key)
     {
         var heading = widgets.Text(panel, "Heading " + key, 38f, widgets.Palette.Muted, Alignment.LowerLeft, key);
         MenuWidgets.Size(heading.GameObject, 0f, 58f);
+        return heading.GameObject;
+    }
+
+    /// <summary>A scrolling row of entries, "none" first; the chosen one is filled with the primary colour.</summary>
+    private ModifierSelection Modifiers(GameObject panel, out GameObject list)
+    {
+        list = panel.CreateUiChild("Content Modifiers");
+        MenuWidgets.Size(list, 0f, 124f);
+        var (_, content) = MenuWidgets.Strip(list, "Strip", horizontal: true, default);
+        var row = content.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 18f;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandHeight = true;
+        var group = content.AddComponent<ToggleGroup>();
+        var template = content.CreateUiChild("Modifier Template");
+        MenuWidgets.Size(template, 380f, 0f);
+        var background = widgets.Flat(template, widgets.Palette.PanelAlternate);
+        var check = template.CreateUiChild("Chosen");
+        MenuWidgets.Stretch(check, default);
+        var checkImage = widgets.Flat(check, widgets.Palette.Primary);
+        checkImage.RaycastTarget = false;
+        var name = widgets.Text(template, "Name", 34f, widgets.Palette.Text, Alignment.LowerLeft, key: "");
+        MenuWidgets.Span(name.Rect, new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f, -8f));
+        var description = widgets.Text(template, "Description", 22f, widgets.Palette.Text, Alignment.UpperLeft, key: "");
+        MenuWidgets.Span(description.Rect, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(20f, 8f), new Vector2(-20f, 0f));
+        var toggle = template.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        toggle.CheckMark = checkImage;
+        toggle.Group = group;
+        var selector = template.AddComponent<ModifierSelector>();
+        selector.Toggle = toggle;
+        selector.NameDisplay = name.GetComponent<LocalizedTextUI>();
+        selector.DescriptionDisplay = description.GetComponent<LocalizedTextUI>();
+        selector.Group = template.AddComponent<CanvasGroup>();
+        selector.OnTextColor = widgets.Palette.TextOnPrimary;
+        selector.OffTextColor = widgets.Palette.Text;
+        selector.LockedDescriptionKey = GameTextKeys.ModifierLocked;
+        template.SetActive(false);
+        var selection = list.AddComponent<ModifierSelection>();
+        selection.Template = selector;
+        selection.TemplateParent = content;
+        selection.NoneEntry = new EntryDisplayData(GameTextKeys.NoModifier, GameTextKeys.NoModifierHint);
+        var saver = list.AddComponent<CardSetDependentStringSaver>();
+        saver.SaveKeyPrefix = GamePreperationPanel.ModifierSelectionSaveKeyPrefix;
+        selection.StringSaver = saver;
+        return selection;
     }
 
     private CardCountSelection CardCounts(GameObject panel)
@@ -86,13 +139,13 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         return selection;
     }
 
-    private SlidingToggleBoolOptionCardSet AssistantRow(GameObject panel)
+    private SlidingToggleBoolOptionCardSet SwitchRow(GameObject panel, string name, string captionKey, string hintKey, string saveKeyPrefix, bool defaultValue)
     {
-        var row = panel.CreateUiChild("Assistant");
+        var row = panel.CreateUiChild(name);
         MenuWidgets.Size(row, 0f, 132f);
-        var label = widgets.Text(row, "Caption", 40f, widgets.Palette.Text, Alignment.MiddleLeft, GameTextKeys.Assistant);
+        var label = widgets.Text(row, "Caption", 40f, widgets.Palette.Text, Alignment.MiddleLeft, captionKey);
         MenuWidgets.Span(label.Rect, new Vector2(0f, 0.5f), Vector2.One, Vector2.Zero, new Vector2(-200f, 0f));
-        var hint = widgets.Text(row, "Hint", 28f, widgets.Palette.Muted, Alignment.UpperLeft, GameTextKeys.AssistantHint);
+        var hint = widgets.Text(row, "Hint", 28f, widgets.Palette.Muted, Alignment.UpperLeft, hintKey);
         MenuWidgets.Span(hint.Rect, Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(-200f, 0f));
 
         var switchObject = row.CreateUiChild("Switch");
@@ -109,8 +162,8 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         sliding.EnabledColor = widgets.Palette.Primary;
         sliding.DisabledColor = widgets.Palette.Muted;
         var option = switchObject.AddComponent<SlidingToggleBoolOptionCardSet>();
-        option.SaveKeyPrefix = GamePreperationPanel.AssistSaveKeyPrefix;
-        option.DefaultValue = false;
+        option.SaveKeyPrefix = saveKeyPrefix;
+        option.DefaultValue = defaultValue;
         return option;
     }
 

@@ -1,3 +1,4 @@
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
 using Engine.UI.Widgets;
@@ -6,8 +7,8 @@ using Oakhollow.Panelwise;
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
-/// Prepares a free game of the current card set: the card count, the assistant and the players. Starting
-/// describes the game, seats the players and leaves for the table.
+/// Prepares a free game of the current card set: the card count, the assistant, the content modifier with its
+/// variant, and the players. Starting describes the game, seats the players and leaves for the table.
 /// </summary>
 public sealed class GamePreperationPanel : Panel
 {
@@ -16,11 +17,26 @@ public sealed class GamePreperationPanel : Panel
     /// <summary>The preference key prefix of the per-card-set assistant option.</summary>
     public const string AssistSaveKeyPrefix = "digitalAssist_";
 
+    /// <summary>The preference key prefix of the per-card-set variant option: on changes one card per tuple, off both.</summary>
+    public const string ModifierVariantSaveKeyPrefix = "modifierCombiVariant_";
+
+    /// <summary>The preference key prefix of the per-card-set content modifier choice.</summary>
+    public const string ModifierSelectionSaveKeyPrefix = "contentModifier_";
+
     /// <summary>Scene data.</summary>
     public CardCountSelection? CardCountSelection { get; set; }
 
     /// <summary>Scene data.</summary>
     public SlidingToggleBoolOptionCardSet? DigitalAssistOption { get; set; }
+
+    /// <summary>Scene data: on, the modifier changes one card of every tuple, so the cards of a pair look different.</summary>
+    public SlidingToggleBoolOptionCardSet? ModifierCombiVariantOption { get; set; }
+
+    /// <summary>Scene data.</summary>
+    public ModifierSelection? ModifierSelection { get; set; }
+
+    /// <summary>Scene data: the heading, list and variant of the content modifier, hidden while none is offered.</summary>
+    public IReadOnlyList<GameObject> ModifierSection { get; set; } = [];
 
     /// <summary>Scene data.</summary>
     public PlayerSeatsDisplay? PlayerSeats { get; set; }
@@ -42,7 +58,10 @@ public sealed class GamePreperationPanel : Panel
             CustomDebug.LogError($"{LogPrefix}The game of '{SharedUIData.CurrentCardSetUIData?.CardSetID}' cannot start: its card set offers no card count.", this);
             return false;
         }
-        var info = SessionInfo.Create(data.CardSetID, selection.GetSelectedCardCount(), loadFromDisk: false, DigitalAssistOption?.GetValue() ?? false);
+        var level = ModifierSelection?.SelectedModifier is { } modifier
+            ? TemplateLevel.ForFreeGame(modifier, (ModifierCombiVariantOption?.GetValue() ?? true) ? 1 : 2)
+            : null;
+        var info = SessionInfo.Create(data.CardSetID, selection.GetSelectedCardCount(), loadFromDisk: false, DigitalAssistOption?.GetValue() ?? false, level);
         if (PlayerSeats?.Players is { } players)
         {
             PlayerManager.SeatPlayersForNextGame(players.AvatarIDs());
@@ -60,6 +79,12 @@ public sealed class GamePreperationPanel : Panel
         }
         CardCountSelection?.Display(data.CardCounts, data.CardSetID);
         DigitalAssistOption?.Initialize(data.CardSetID);
+        ModifierCombiVariantOption?.Initialize(data.CardSetID);
+        ModifierSelection?.Display(data.CardSetID);
+        foreach (var part in ModifierSection)
+        {
+            part.SetActive(ModifierSelection is { OffersModifiers: true });
+        }
         PlayerSeats?.Refresh();
         if (StartButton is not null)
         {
@@ -79,6 +104,10 @@ public sealed class GamePreperationPanel : Panel
         yield return null;
         var line = new System.Text.StringBuilder(LogPrefix + "Controls:");
         foreach (var selector in CardCountSelection?.Selectors ?? [])
+        {
+            LayoutReport.Append(line, selector.GameObject.Name, selector.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        foreach (var selector in ModifierSelection?.Selectors ?? [])
         {
             LayoutReport.Append(line, selector.GameObject.Name, selector.GameObject, Host.Platform.Device.ScreenHeight);
         }

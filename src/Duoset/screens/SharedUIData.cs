@@ -65,12 +65,12 @@ public static class SharedUIData
         return null;
     }
 
-    /// <summary>The first cached data whose content modifier is <paramref name="modifierID"/>.</summary>
-    public static CardSetUIData? GetCachedDataForContentModifier(string modifierID)
+    /// <summary>The first cached data whose content modifier is the asset <paramref name="modifierKey"/>.</summary>
+    public static CardSetUIData? GetCachedDataForContentModifier(string modifierKey)
     {
         foreach (var data in CachedUIDatas)
         {
-            if (!string.IsNullOrEmpty(data.ContentModifier) && data.ContentModifier == modifierID)
+            if (!string.IsNullOrEmpty(data.ContentModifier) && data.ContentModifier == modifierKey)
             {
                 return data;
             }

@@ -80,6 +80,33 @@ public sealed class RuleModifierGameTests : GameStaticsTest
     }
 
     [Fact]
+    public void ABoardChangeThatEndsDuringTheExplosionLeavesPlayOffUntilTheLoss()
+    {
+        using var game = new RuleModifierTable();
+        game.Start(12, RuleModifierTable.Bombs(timer: 1), layout: new Board.Modifiers.InstantSwapModifier());
+        var bomb = game.Bomb();
+        var other = game.OfTuple(game.SetTuple())[0];
+        var before = game.Table.BoardByCell();
+
+        game.Reveal(other);
+        game.Reveal(bomb);
+        game.Table.Pointer.ClickAt(new System.Numerics.Vector2(game.Table.Test.Host.Platform.Device.ScreenWidth * 0.5f, game.Table.Test.Host.Platform.Device.ScreenHeight * 0.5f));
+        var (boardChanged, inputSeenOn) = (false, false);
+        for (var waited = 0f; !game.Table.Turns.IsGameDecided && waited < BombCard.ExplosionSeconds + 1f; waited += 0.05f)
+        {
+            boardChanged |= !before.SequenceEqual(game.Table.BoardByCell());
+            inputSeenOn |= game.System.GameplayInput!.IsEnabled();
+            game.Table.Test.RunSeconds(0.05f);
+        }
+
+        Assert.True(boardChanged, "the board changed while the bomb went off");
+        Assert.False(inputSeenOn, "play stayed off until the loss");
+        Assert.True(game.Table.Turns.IsGameDecided);
+        Assert.Equal(LossPopup.BombExplodedID, game.Popup.ShownID);
+        Assert.False(game.System.GameplayInput!.IsEnabled());
+    }
+
+    [Fact]
     public void ThePopUpsButtonDealsANewGameOfTheSameKind()
     {
         using var game = new RuleModifierTable();

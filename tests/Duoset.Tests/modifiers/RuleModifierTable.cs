@@ -37,8 +37,13 @@ internal sealed class RuleModifierTable : IDisposable
     public static JokerCardRuleModifier Jokers() =>
         new(new ModifierDescription("jokers"), new ModifierCardFace(ModifierCardKind.Joker, $"{GameplayTable.Tiles}_back", CardData.JokerKey));
 
-    public void Start(int cardCount, BomberCardRuleModifier? bombs = null, JokerCardRuleModifier? jokers = null, int turnLimit = TemplateLevel.NoTurnLimit) =>
-        Table.Start(cardCount, level: new TemplateLevel([]) { BombModifier = bombs, JokerModifier = jokers, TurnLimit = turnLimit });
+    public void Start(
+        int cardCount,
+        BomberCardRuleModifier? bombs = null,
+        JokerCardRuleModifier? jokers = null,
+        int turnLimit = TemplateLevel.NoTurnLimit,
+        Brookmere.Duoset.LayoutModifier.LayoutModifierBase? layout = null) =>
+        Table.Start(cardCount, level: new TemplateLevel([]) { BombModifier = bombs, JokerModifier = jokers, TurnLimit = turnLimit, LayoutModifier = layout });
 
     public List<BombCard> BombCards()
     {

@@ -24,6 +24,9 @@ internal sealed class MenuTable : IDisposable
     public const int TupleCount = GameplayTable.TupleCount;
     public const int AvatarCount = 14;
 
+    /// <summary>The playable set's own content modifier, locked until the save file says otherwise.</summary>
+    public const string TilesModifierID = "tiles-colour-shift";
+
     public static readonly int[] TilesCardCounts = [8, 12, 24];
 
     private static readonly Lazy<ShippedContentFolder> Content = new(BuildContent);
@@ -33,6 +36,7 @@ internal sealed class MenuTable : IDisposable
         Test = new TestHost(dataDirectory, configure: options => options with { ShippedContentDirectory = Content.Value.Path });
         CustomDebug.Target = Test.Host.Log;
         Test.Host.Scenes.PersistentScene.CreateObject("Save Manager").AddComponent<SaveManager>();
+        Test.Host.Scenes.PersistentScene.CreateObject("Content Modifier Repository").AddComponent<ContentModifierRepository>();
         MainMenuScene.Register(Test.Host);
         GameplayScene.Register(Test.Host);
         Pointer = new UiInput(Test);
@@ -107,7 +111,8 @@ internal sealed class MenuTable : IDisposable
         GameplayTable.AddTiles(folder)
             .Add(Tiles, $"{Tiles}_signature", "texture", "signature.png", ShippedContentFolder.Png(), "PreviewCardSet")
             .Add(Tiles, $"{Tiles}_feature", "texture", "feature.png", ShippedContentFolder.Png())
-            .Add(Tiles, Tiles, "json", "display-data.json", Json(DisplayData(Tiles, $"{Tiles}_signature", TilesCardCounts)));
+            .Add(Tiles, ContentModifierRepository.KeyOf(Tiles), "json", "content-modifier.json", Modifiers.ContentModifierJson.Bytes(TilesModifierID), ContentModifierRepository.ContentModifierLabel)
+            .Add(Tiles, Tiles, "json", "display-data.json", Json(DisplayData(Tiles, $"{Tiles}_signature", TilesCardCounts, ContentModifierRepository.KeyOf(Tiles))));
         var listed = new JsonArray(new JsonObject { ["id"] = Tiles, ["releaseStartDate"] = "2024-01-01T00:00:00Z" });
         if (brokenSets)
         {
@@ -137,8 +142,9 @@ internal sealed class MenuTable : IDisposable
         return folder;
     }
 
-    private static JsonObject DisplayData(string id, string signature, int[] cardCounts) => new()
+    private static JsonObject DisplayData(string id, string signature, int[] cardCounts, string? contentModifier = null) => new()
     {
+        ["contentModifier"] = contentModifier,
         ["displayNameKey"] = $"{id}-StringTable.Name",
         ["longDescriptionKey"] = $"{id}-StringTable.LongDescription",
         ["signatureCardPairImage"] = signature,

@@ -3,16 +3,18 @@ using Engine.Core;
 
 namespace Duoset.Tests.Board.Modifiers;
 
-/// <summary>Swaps the first two cells' cards without any animation, so its change ends before it returns.</summary>
+/// <summary>Swaps the cards of the first two cells that hold one, without any animation, so its change ends before it returns.</summary>
 internal sealed class InstantSwapModifier() : LayoutModifierBase(new("instant-swap"))
 {
     public GameObject?[,]? GridSeenWhenFinished { get; private set; }
 
     public override bool AnimateLayoutChange(GameObject?[,] cards, List<CoordinateChange> layoutChangeCache, Action onFinished)
     {
-        var a = new Vector2Int(0, 0);
-        var b = new Vector2Int(1, 0);
-        (cards[0, 0]!.Transform.LocalPosition, cards[1, 0]!.Transform.LocalPosition) = (cards[1, 0]!.Transform.LocalPosition, cards[0, 0]!.Transform.LocalPosition);
+        var held = new List<Vector2Int>();
+        GetAvailableCardCoordinates(cards, held);
+        var (a, b) = (held[0], held[1]);
+        var (cardA, cardB) = (cards[a.X, a.Y]!, cards[b.X, b.Y]!);
+        (cardA.Transform.LocalPosition, cardB.Transform.LocalPosition) = (cardB.Transform.LocalPosition, cardA.Transform.LocalPosition);
         layoutChangeCache.Add(new CoordinateChange(a, b));
         layoutChangeCache.Add(new CoordinateChange(b, a));
         onFinished();

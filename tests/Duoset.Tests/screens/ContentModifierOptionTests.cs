@@ -1,0 +1,93 @@
+using Brookmere.Duoset;
+using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
+using Brookmere.Duoset.UI;
+using Duoset.Tests.Foundation;
+
+namespace Duoset.Tests.Screens;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class ContentModifierOptionTests : GameStaticsTest
+{
+    [Fact]
+    public void A_locked_modifier_is_offered_faded_and_cannot_be_chosen_so_the_game_is_plain()
+    {
+        using var table = new MenuTable();
+        var preparation = Prepare(table, unlocked: false);
+        var selection = preparation.ModifierSelection!;
+
+        Assert.True(selection.OffersModifiers);
+        Assert.True(selection.GameObject.ActiveInHierarchy);
+        Assert.Equal(2, selection.Selectors.Count);
+        var (none, locked) = (selection.Selectors[0], selection.Selectors[1]);
+        Assert.Null(none.DisplayedModifier);
+        Assert.True(none.IsOn);
+        Assert.Equal(MenuTable.TilesModifierID, locked.DisplayedModifier!.ID);
+        Assert.False(locked.Toggle!.Interactable);
+        Assert.Equal(ModifierSelector.DefaultInactiveAlpha, locked.Group!.Alpha);
+
+        table.Pointer.Click(locked.Toggle);
+        Assert.True(preparation.StartPreparedGame());
+
+        Assert.Null(selection.SelectedModifier);
+        Assert.Null(Services.Get<SessionInfo>().TemplateLevel);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void An_unlocked_modifier_chosen_is_on_the_table_on_one_or_both_cards_of_each_pair(bool oneCardPerPair, int modifiedPerPair)
+    {
+        using var table = new MenuTable();
+        var preparation = Prepare(table, unlocked: true);
+        var unlocked = preparation.ModifierSelection!.Selectors[1];
+        Assert.True(unlocked.Toggle!.Interactable);
+        var variant = preparation.ModifierCombiVariantOption!.GetComponent<SlidingToggle>()!;
+        Assert.True(variant.Value);
+        if (!oneCardPerPair)
+        {
+            table.Pointer.Click(variant.GetComponent<Engine.UI.Widgets.Button>()!);
+        }
+        table.Pointer.Click(unlocked.Toggle);
+        table.Test.RunFrames(2);
+        Assert.Equal(MenuTable.TilesModifierID, table.Test.Host.Platform.Preferences.GetString(GamePreperationPanel.ModifierSelectionSaveKeyPrefix + MenuTable.Tiles));
+
+        Assert.True(preparation.StartPreparedGame());
+        table.WaitForTable();
+
+        var level = Services.Get<SessionInfo>().TemplateLevel!;
+        Assert.Equal(MenuTable.TilesModifierID, level.ContentModifier!.ID);
+        Assert.Equal(modifiedPerPair, level.ContentModifierCardCount);
+        foreach (var tuple in table.Spawner.Cards.GroupBy(card => card.TupleID))
+        {
+            Assert.Equal(modifiedPerPair, tuple.Count(IsModified));
+        }
+    }
+
+    [Fact]
+    public void A_kept_choice_that_is_no_longer_unlocked_falls_back_to_plain_cards()
+    {
+        using var table = new MenuTable();
+        table.Test.Host.Platform.Preferences.SetString(GamePreperationPanel.ModifierSelectionSaveKeyPrefix + MenuTable.Tiles, MenuTable.TilesModifierID);
+        var preparation = Prepare(table, unlocked: false);
+
+        Assert.True(preparation.ModifierSelection!.Selectors[0].IsOn);
+        Assert.False(preparation.ModifierSelection.Selectors[1].IsOn);
+        Assert.False(table.Test.Host.Platform.Preferences.HasKey(GamePreperationPanel.ModifierSelectionSaveKeyPrefix + MenuTable.Tiles));
+    }
+
+    private static GamePreperationPanel Prepare(MenuTable table, bool unlocked)
+    {
+        table.OpenMenu();
+        if (unlocked)
+        {
+            Services.Get<SaveFile>().UnlockModifier(MenuTable.TilesModifierID);
+        }
+        table.OpenDetailView<MyCollectionDisplayRow>();
+        table.Show(MenuPanels.GamePreparation);
+        return table.Preparation;
+    }
+
+    private static bool IsModified(CardBehaviour card) =>
+        card.GetComponentInChildren<ImageCardPresentation>(includeInactive: true)!.CardRenderer!.Materials[0].Name.EndsWith($"({MenuTable.TilesModifierID})", StringComparison.Ordinal);
+}
