@@ -43,6 +43,9 @@ public static class GameTextKeys
     public const string ChooseAvatar = "Avatar_Choose";
     public const string RemovePlayer = "Avatar_Remove";
 
+    /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
+    public const string Joker = Brookmere.Duoset.CardData.JokerKey;
+
     /// <summary>A language's own name, as the language menu lists it.</summary>
     public static string LanguageName(string languageCode) => "Language_" + languageCode;
 
@@ -51,7 +54,7 @@ public static class GameTextKeys
         Loading, PlayerName, Pairs, TurnsLeft, YouWin, PlayerWins, Draw, TurnLimitReached, BombExploded, GameLost, PlayAgain,
         MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
         MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
-        DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ChooseAvatar, RemovePlayer,
+        DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ChooseAvatar, RemovePlayer, Joker,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

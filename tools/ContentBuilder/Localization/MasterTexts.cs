@@ -44,6 +44,7 @@ public static class MasterTexts
         [GameTextKeys.StartGame] = new("Start", "Commencer", "Inizia", "Los geht's", "Empezar"),
         [GameTextKeys.ChooseAvatar] = new("Choose an avatar", "Choisis un avatar", "Scegli un avatar", "Wähle einen Avatar", "Elige un avatar"),
         [GameTextKeys.RemovePlayer] = new("Remove player", "Retirer le joueur", "Rimuovi giocatore", "Spieler entfernen", "Quitar jugador"),
+        [GameTextKeys.Joker] = new("Joker", "Joker", "Jolly", "Joker", "Comodín"),
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
         [GameTextKeys.LanguageName("it")] = Everywhere("Italiano"),
