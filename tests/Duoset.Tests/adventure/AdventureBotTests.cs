@@ -41,7 +41,13 @@ public sealed class AdventureBotTests : GameStaticsTest
             Assert.Equal(level.EnableContentModifier ? ContentModifiers.GlowID : null, table.Test.Host.FindObjectOfType<ContentModifierSystem>()!.CurrentModifier?.ID);
             var bot = table.Bot(players: 1, seed: 20 + index, memory: 0.8f);
             var moved = false;
-            RealTime.RunUntil(table.Test, () => (moved |= layoutModifiers.IsModifying) & bot.Won is not null, $"level {index + 1} to be decided");
+            bool Decided()
+            {
+                moved |= layoutModifiers.IsModifying;
+                return bot.Won is not null;
+            }
+            // A level won in its first turn never moves its board: waiting for a move too would wait for ever.
+            RealTime.RunUntil(table.Test, Decided, $"level {index + 1} to be decided");
             table.Test.RunSeconds(4f);
             outcomes.Add($"{index}: {rules.CurrentModifier?.GetType().Name ?? "no rules"} {(bot.Won == true ? "won" : "lost")}");
             Assert.True(moved || table.Turns.PlayerTurns[0].TurnCount < 2, $"level {index + 1}'s board never moved in {table.Turns.PlayerTurns[0].TurnCount} turns");
