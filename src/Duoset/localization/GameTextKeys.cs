@@ -49,6 +49,9 @@ public static class GameTextKeys
     public const string ChooseAvatar = "Avatar_Choose";
     public const string RemovePlayer = "Avatar_Remove";
 
+    /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
+    public const string Joker = Brookmere.Duoset.CardData.JokerKey;
+
     /// <summary>A language's own name, as the language menu lists it.</summary>
     public static string LanguageName(string languageCode) => "Language_" + languageCode;
 
@@ -58,7 +61,7 @@ public static class GameTextKeys
         MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
         MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
         DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ContentModifier, NoModifier, NoModifierHint,
-        ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer,
+        ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer, Joker,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -20,6 +20,9 @@ public sealed class LossPopup : Component, ILossPopup
     public const string BombExplodedID = "BombExploded";
     public const string TurnLimitReachedID = "TurnLimitReached";
 
+    private const float TextWidth = 700f;
+    private const float ButtonWidth = 420f;
+
     private static readonly Dictionary<string, string> MessageKeys = new(StringComparer.Ordinal)
     {
         [BombExplodedID] = GameTextKeys.BombExploded,
@@ -54,16 +57,16 @@ public sealed class LossPopup : Component, ILossPopup
         var cardRect = card.Rect();
         cardRect.SizeDelta = new Vector2(760f, 420f);
         UiTheme.Paint(card, theme.PanelSprite, theme.Palette.Panel);
-        Text(card, "Title", GameTextKeys.GameLost, 64f, theme.Palette.Text, new Vector2(0f, 120f));
-        var message = Text(card, "Message", GameTextKeys.BombExploded, 40f, theme.Palette.Text, new Vector2(0f, 20f));
+        Text(card, "Title", GameTextKeys.GameLost, 64f, theme.Palette.Text, new Vector2(0f, 120f), TextWidth);
+        var message = Text(card, "Message", GameTextKeys.BombExploded, 40f, theme.Palette.Text, new Vector2(0f, 20f), TextWidth);
         var buttonObject = card.CreateUiChild("New Game");
-        buttonObject.Rect().SizeDelta = new Vector2(420f, 96f);
+        buttonObject.Rect().SizeDelta = new Vector2(ButtonWidth, 96f);
         buttonObject.Rect().AnchoredPosition = new Vector2(0f, -120f);
         var background = UiTheme.Paint(buttonObject, theme.ButtonSprite, Color.White);
         var button = buttonObject.AddComponent<Button>();
         button.TargetGraphic = background;
         button.Colors = UiTheme.ButtonColors(theme.Palette.Primary);
-        Text(buttonObject, "Caption", GameTextKeys.PlayAgain, 42f, theme.Palette.TextOnPrimary, Vector2.Zero);
+        Text(buttonObject, "Caption", GameTextKeys.PlayAgain, 42f, theme.Palette.TextOnPrimary, Vector2.Zero, ButtonWidth - 48f);
         var popup = canvas.AddComponent<LossPopup>();
         popup.Overlay = overlay;
         popup.Message = message;
@@ -116,17 +119,23 @@ public sealed class LossPopup : Component, ILossPopup
 
     private void OnTurnLimitLost() => Show(TurnLimitReachedID);
 
-    private static LocalizedText Text(GameObject parent, string name, string key, float size, Color color, Vector2 position)
+    private static LocalizedText Text(GameObject parent, string name, string key, float size, Color color, Vector2 position, float width)
     {
         var element = parent.CreateUiChild(name);
         var rect = element.Rect();
-        rect.SizeDelta = new Vector2(700f, size * 1.6f);
+        rect.SizeDelta = new Vector2(width, size * 1.6f);
         rect.AnchoredPosition = position;
         var label = element.AddComponent<Label>();
         label.FontSize = size;
         label.Color = color;
         label.Alignment = Alignment.MiddleCenter;
         label.RaycastTarget = false;
+        // One line in every language: a longer text shrinks rather than running over the card.
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = size * 0.6f;
+        label.MaxFontSize = size;
+        label.Overflow = TextOverflow.Truncate;
         var text = element.AddComponent<LocalizedTextUI>();
         text.Key = key;
         return text;

@@ -99,6 +99,10 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         MenuWidgets.Place(noteIcon.Rect, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(56f, 56f));
         Skin(noteIcon.GameObject, ColorID.Highlight01);
         var noteText = widgets.Text(note, "Caption", 34f, Color.White, Alignment.MiddleLeft, GameTextKeys.DownloadFirst);
+        // Two lines beside the symbol; smaller where a language needs more.
+        noteText.BestFit = true;
+        noteText.MinFontSize = 22f;
+        noteText.MaxFontSize = 34f;
         MenuWidgets.Stretch(noteText.GameObject, new Padding(76f, 0f, 0f, 0f));
         Skin(noteText.GameObject, ColorID.Text);
         panel.FullCardSetNote = note;

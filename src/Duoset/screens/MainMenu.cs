@@ -3,6 +3,7 @@ using Brookmere.Duoset.DataLoading;
 using Engine.Core;
 using Engine.Routines;
 using Oakhollow.Panelwise;
+using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
 
@@ -107,5 +108,15 @@ public sealed class MainMenu : Panel
             }
         }
         CustomDebug.Log(line.ToString(), this);
+
+        // The menu's own texts by key, so a window test can look at one in every language.
+        var texts = new List<LocalizedText>();
+        GameObject.GetComponentsInChildren(texts);
+        var textLine = new System.Text.StringBuilder(LogPrefix + "Texts:");
+        foreach (var text in texts)
+        {
+            LayoutReport.Append(textLine, text.Key, text.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        CustomDebug.Log(textLine.ToString(), this);
     }
 }

@@ -126,10 +126,9 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         picture.Rect.OffsetMax = new Vector2(-26f, -22f);
         face.SignaturePairDisplay = picture;
         var name = widgets.Text(tile, "Name", 38f, widgets.Palette.Text, Alignment.MiddleCenter);
-        // A long name shrinks to fit its tile before it is cut.
-        name.Wrap = false;
+        // Long names (French and Spanish ones, say) shrink and take two lines before they are cut.
         name.BestFit = true;
-        name.MinFontSize = 26f;
+        name.MinFontSize = 22f;
         name.MaxFontSize = 38f;
         name.Rect.AnchorMin = Vector2.Zero;
         name.Rect.AnchorMax = new Vector2(1f, 0.28f);
@@ -149,7 +148,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         news.Background = tile.GetComponent<Image>();
         var feature = MenuWidgets.Picture(tile, "Feature", null, Color.White);
         feature.PreserveAspect = false;
-        feature.Rect.AnchorMin = new Vector2(0f, 0.36f);
+        feature.Rect.AnchorMin = new Vector2(0f, 0.42f);
         feature.Rect.AnchorMax = Vector2.One;
         feature.Rect.OffsetMin = new Vector2(22f, 0f);
         feature.Rect.OffsetMax = new Vector2(-22f, -16f);
@@ -157,21 +156,29 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         news.FeatureImage = feature;
         var title = widgets.Text(tile, "Title", 38f, Color.White);
         title.RichText = false;
-        title.Rect.AnchorMin = new Vector2(0f, 0.18f);
-        title.Rect.AnchorMax = new Vector2(0.7f, 0.36f);
+        title.Wrap = false;
+        title.BestFit = true;
+        title.MinFontSize = 26f;
+        title.MaxFontSize = 38f;
+        title.Rect.AnchorMin = new Vector2(0f, 0.26f);
+        title.Rect.AnchorMax = new Vector2(0.7f, 0.42f);
         title.Rect.OffsetMin = new Vector2(40f, 0f);
         title.Rect.OffsetMax = Vector2.Zero;
         news.TitleDisplay = title;
         var contents = widgets.Text(tile, "Contents", 32f, Color.White, Alignment.MiddleRight);
-        contents.Rect.AnchorMin = new Vector2(0.6f, 0.18f);
-        contents.Rect.AnchorMax = new Vector2(1f, 0.36f);
+        contents.Rect.AnchorMin = new Vector2(0.6f, 0.26f);
+        contents.Rect.AnchorMax = new Vector2(1f, 0.42f);
         contents.Rect.OffsetMin = Vector2.Zero;
         contents.Rect.OffsetMax = new Vector2(-40f, 0f);
         news.ContentDisplay = contents;
         var description = widgets.Text(tile, "Description", 26f, Color.White);
+        // Room for two lines, so a whole sentence shows in every language.
+        description.BestFit = true;
+        description.MinFontSize = 20f;
+        description.MaxFontSize = 26f;
         description.Rect.AnchorMin = Vector2.Zero;
-        description.Rect.AnchorMax = new Vector2(1f, 0.19f);
-        description.Rect.OffsetMin = new Vector2(40f, 26f);
+        description.Rect.AnchorMax = new Vector2(1f, 0.26f);
+        description.Rect.OffsetMin = new Vector2(40f, 34f);
         description.Rect.OffsetMax = new Vector2(-40f, 0f);
         news.DescriptionDisplay = description;
         FinishTile(tile);

@@ -51,6 +51,8 @@ public sealed class MenuWidgets(UiTheme theme)
         button.Colors = UiTheme.ButtonColors(color);
         var caption = Text(element, "Caption", captionSize, captionColor, Alignment.MiddleCenter, captionKey);
         caption.Overflow = TextOverflow.Truncate;
+        // One line, smaller for a long word (a French or German caption) rather than broken in two.
+        caption.Wrap = false;
         caption.BestFit = true;
         caption.MinFontSize = captionSize * 0.6f;
         caption.MaxFontSize = captionSize;

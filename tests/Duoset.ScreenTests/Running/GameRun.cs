@@ -11,8 +11,12 @@ public sealed class GameRun : IDisposable
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public GameRun()
+    private readonly IReadOnlyDictionary<string, string?> environment;
+
+    /// <param name="environment">Variables set for the game's process on top of the suite's; a null value removes one.</param>
+    public GameRun(IReadOnlyDictionary<string, string?>? environment = null)
     {
+        this.environment = environment ?? new Dictionary<string, string?>();
         WorkDirectory = Path.Combine(Path.GetTempPath(), $"duoset-screen-{Guid.NewGuid():N}");
         Directory.CreateDirectory(WorkDirectory);
     }
@@ -32,6 +36,17 @@ public sealed class GameRun : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = WorkDirectory,
         };
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
         start.ArgumentList.Add(GameExecutable());
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataDirectory);

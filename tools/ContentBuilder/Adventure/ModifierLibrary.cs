@@ -80,7 +80,7 @@ public static class ModifierLibrary
         new(
             Plain(CardSetModifier, AdventurePictures.CardSetModifierIcon) with { ApplySkinColorToIcon = true },
             new("Card trick", "Tour de cartes", "Trucco delle carte", "Kartentrick", "Truco de cartas"),
-            new("The cards of this set play a trick of their own.", "Les cartes de ce jeu ont leur propre tour.", "Le carte di questo mazzo hanno un trucco tutto loro.", "Die Karten dieses Satzes haben ihren eigenen Trick.", "Las cartas de este juego tienen su propio truco.")),
+            new("The cards of this set play a trick of their own.", "Les cartes de ce jeu ont leur propre tour.", "Le carte di questo mazzo hanno un trucco tutto loro.", "Die Karten dieses Sets haben ihren eigenen Trick.", "Las cartas de este juego tienen su propio truco.")),
     ];
 
     public static string Key(string id) => AdventureKeys.Asset(id);
