@@ -56,6 +56,11 @@ public sealed class GameTextKeysInUseTests : GameStaticsTest
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var text in texts)
         {
+            // Hidden templates that the screens copy entries from are bound only in their copies.
+            if (text.Key.Length == 0 && !text.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
             Loc.ParseCombinedKey(text.Key, out var tableName, out var key);
             if (tableName == Loc.MasterTableName)
             {

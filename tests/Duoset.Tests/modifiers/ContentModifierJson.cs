@@ -6,7 +6,7 @@ namespace Duoset.Tests.Modifiers;
 internal static class ContentModifierJson
 {
     public static string Text(string id, string shader = "Duoset/Card/HueShift", string floats = """{"_HueShift": 0.5, "_Saturation": 1.1}""", string extra = "") => $$$"""
-        {"id": "{{{id}}}", "displayNameKey": "{{{id}}}.Name", "descriptionKey": "{{{id}}}.Description", "icon": "{{{id}}}_icon",
+        {"id": "{{{id}}}", "displayNameKey": "{{{id}}}-StringTable.ContentModifier.Name", "descriptionKey": "{{{id}}}-StringTable.ContentModifier.Description", "icon": "{{{id}}}_icon",
          "applySkinColorToIcon": true, "additionalScoreMultiplierFraction": 0.2{{{extra}}},
          "material": {"shader": "{{{shader}}}", "floats": {{{floats}}}},
          "uiIconMaterial": {"shader": "{{{shader}}}", "floats": {{{floats}}}}}

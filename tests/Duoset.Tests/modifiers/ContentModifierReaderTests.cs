@@ -51,7 +51,7 @@ public sealed class ContentModifierReaderTests : GameStaticsTest
         var modifier = ContentModifierReader.Read("k", ContentModifierJson.Bytes("ocean-colour-shift"));
 
         Assert.Equal(
-            ("ocean-colour-shift", "ocean-colour-shift.Name", "ocean-colour-shift.Description", "ocean-colour-shift_icon", true, 0.2f),
+            ("ocean-colour-shift", "ocean-colour-shift-StringTable.ContentModifier.Name", "ocean-colour-shift-StringTable.ContentModifier.Description", "ocean-colour-shift_icon", true, 0.2f),
             (modifier.ID, modifier.DisplayNameKey, modifier.DescriptionKey, modifier.IconKey, modifier.ApplySkinColorToIcon, modifier.AdditionalScoreMultiplierFraction));
     }
 
