@@ -51,7 +51,8 @@ public sealed class RowShiftScreenTests
             GameplayScene.Register(host);
             host.Scenes.LoadAsync(GameplayScene.SceneName);
             RunUntil(host, () => host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager, "the table to be set", 2000);
-            Frames(host, 200);
+            // The deal and the cards' landing are timed; an unpaced window runs many frames a second.
+            Seconds(host, 3.5f);
             var layouter = host.FindObjectOfType<CardLayouter>()!;
             var system = host.FindObjectOfType<LayoutModifierSystem>()!;
             var camera = host.FindObjectOfType<Camera>()!;
@@ -64,7 +65,7 @@ public sealed class RowShiftScreenTests
             // The card that wraps shows its face, so the shot after shows where it went.
             var wrapping = grid[width - 1, 0]!.GetComponent<CardBehaviour>()!;
             wrapping.Flip(changeRotationType: true);
-            Frames(host, 90);
+            Seconds(host, 1.5f);
             wrapStart = ScreenPoint(camera, wrapping.Transform.Position);
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("before.png"));
             audio.ClearEvents();
@@ -76,7 +77,7 @@ public sealed class RowShiftScreenTests
             RunUntil(host, () => sliding.Transform.LocalPosition.X > (from + to) * 0.5f, "the row to be halfway", 200);
             wrapMid = ScreenPoint(camera, wrapping.Transform.Position);
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("mid-shift.png"));
-            Frames(host, 120);
+            Seconds(host, 2f);
             wrapEnd = ScreenPoint(camera, wrapping.Transform.Position);
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("after.png"));
             Assert.Contains(audio.Events, played => played.Kind == AudioEventKind.Play && played.ClipName.Contains("card-flip", StringComparison.Ordinal));
@@ -134,9 +135,10 @@ public sealed class RowShiftScreenTests
         Assert.True(condition(), $"gave up waiting for {what}");
     }
 
-    private static void Frames(EngineHost host, int count)
+    private static void Seconds(EngineHost host, float seconds)
     {
-        for (var frame = 0; frame < count; frame++)
+        var end = host.Time.UnscaledTime + seconds;
+        while (host.Time.UnscaledTime < end)
         {
             host.RunFrame();
         }
