@@ -23,6 +23,8 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         var preparation = content.GetComponentInParent<GamePreperationPanel>(includeInactive: true)!;
         preparation.GameStarter = starter;
         var panel = widgets.PopUpCard(content, GameTextKeys.NewGame, wideWidth: 1240f, tallWidth: 1100f);
+        // Every option and the players fit in the height of a wide window.
+        panel.GetComponent<VerticalLayoutGroup>()!.Spacing = 8f;
         var palette = widgets.Palette;
 
         Heading(panel, GameTextKeys.CardCount);
@@ -39,7 +41,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         Heading(panel, GameTextKeys.Players);
         preparation.PlayerSeats = Seats(panel, avatars);
 
-        var buttons = MenuWidgets.ButtonRow(panel, 108f);
+        var buttons = MenuWidgets.ButtonRow(panel, 96f);
         buttons.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = false;
         var back = widgets.Button(buttons, "Back Button", GameTextKeys.Back, palette.PanelAlternate, palette.Text);
         MenuWidgets.Size(back.GameObject, 300f, 0f);
@@ -53,7 +55,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
     private GameObject Heading(GameObject panel, string key)
     {
         var heading = widgets.Text(panel, "Heading " + key, 38f, widgets.Palette.Muted, Alignment.LowerLeft, key);
-        MenuWidgets.Size(heading.GameObject, 0f, 58f);
+        MenuWidgets.Size(heading.GameObject, 0f, 46f);
         return heading.GameObject;
     }
 
@@ -106,7 +108,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
     private CardCountSelection CardCounts(GameObject panel)
     {
         var chips = panel.CreateUiChild("Card Counts");
-        MenuWidgets.Size(chips, 0f, 112f);
+        MenuWidgets.Size(chips, 0f, 96f);
         var row = chips.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 18f;
         row.ChildControlWidth = true;
@@ -142,7 +144,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
     private SlidingToggleBoolOptionCardSet SwitchRow(GameObject panel, string name, string captionKey, string hintKey, string saveKeyPrefix, bool defaultValue)
     {
         var row = panel.CreateUiChild(name);
-        MenuWidgets.Size(row, 0f, 132f);
+        MenuWidgets.Size(row, 0f, 104f);
         var label = widgets.Text(row, "Caption", 40f, widgets.Palette.Text, Alignment.MiddleLeft, captionKey);
         MenuWidgets.Span(label.Rect, new Vector2(0f, 0.5f), Vector2.One, Vector2.Zero, new Vector2(-200f, 0f));
         var hint = widgets.Text(row, "Hint", 28f, widgets.Palette.Muted, Alignment.UpperLeft, hintKey);
