@@ -129,6 +129,27 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     }
 
     [Fact]
+    public void FramesComeUnpacedOnlyWhileTheCurtainIsFullyCovering()
+    {
+        var pacing = new List<bool>();
+        Assert.True(GroupA.RequestLoad());
+        pacing.Add(test.Backend.PacesFrames);
+        RunUntilLoaded();
+        pacing.Add(test.Backend.PacesFrames);
+        loader.FadeToClear();
+        pacing.Add(test.Backend.PacesFrames);
+        test.RunSeconds(1f);
+        pacing.Add(test.Backend.PacesFrames);
+
+        Load(GroupB);
+        curtain.GameObject.Destroy();
+        test.RunFrames(1);
+        pacing.Add(test.Backend.PacesFrames);
+
+        Assert.Equal([true, false, true, true, true], pacing);
+    }
+
+    [Fact]
     public void TheCircleGrowsFromTheLastTouchInTheFallbackColourUntilItCoversTheFarthestCorner()
     {
         var circle = loader.GetTransition<TransitionAnimationCircle>()!;
