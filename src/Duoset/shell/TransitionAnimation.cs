@@ -7,9 +7,7 @@ namespace Brookmere.Duoset.SceneLoading;
 /// <summary>
 /// A full-screen cover on the scene loader's canvas. While it covers or uncovers the screen it catches every
 /// pointer and the back key is ignored; a cover that nobody clears for <see cref="CoveredPatienceSeconds"/> is
-/// reported and cleared, so a failed load never leaves the player in front of a blank screen. While the screen
-/// is fully covered nothing on it moves, so frames are not held to the display's pace: the load behind it,
-/// which advances a step per frame, gets there sooner.
+/// reported and cleared, so a failed load never leaves the player in front of a blank screen.
 /// </summary>
 public abstract class TransitionAnimation : Component, ITransition
 {
@@ -20,7 +18,6 @@ public abstract class TransitionAnimation : Component, ITransition
     private readonly Action onCleared;
     private CanvasGroup? canvasGroup;
     private bool clearing;
-    private bool unpaced;
     private double coveredSince = double.NaN;
 
     protected TransitionAnimation()
@@ -52,7 +49,6 @@ public abstract class TransitionAnimation : Component, ITransition
         IsCovering = true;
         clearing = false;
         coveredSince = double.NaN;
-        PaceFrames();
         SetBlocking(true);
         BackButtonHandler.DisableGlobally = true;
         animationTask.Completed += onCovered;
@@ -65,7 +61,6 @@ public abstract class TransitionAnimation : Component, ITransition
         AnimationStartedToClear?.Invoke();
         animationTask.Reset();
         clearing = true;
-        PaceFrames();
         animationTask.Completed += onCleared;
         EndLoading?.Invoke();
         AnimateToClearImpl(preset);
@@ -86,8 +81,6 @@ public abstract class TransitionAnimation : Component, ITransition
         SetBlocking(false);
     }
 
-    protected override void OnDestroy() => PaceFrames();
-
     protected override void Update()
     {
         if (!IsOpaque || Host.Time.UnscaledTime - coveredSince <= CoveredPatienceSeconds)
@@ -101,8 +94,6 @@ public abstract class TransitionAnimation : Component, ITransition
     private void OnCovered()
     {
         coveredSince = Host.Time.UnscaledTime;
-        unpaced = true;
-        Host.Platform.Device.PacesFrames = false;
         StartLoading?.Invoke();
     }
 
@@ -112,16 +103,6 @@ public abstract class TransitionAnimation : Component, ITransition
         clearing = false;
         SetBlocking(false);
         BackButtonHandler.DisableGlobally = false;
-    }
-
-    /// <summary>Whatever moves on screen next is held to the display's pace again.</summary>
-    private void PaceFrames()
-    {
-        if (unpaced)
-        {
-            unpaced = false;
-            Host.Platform.Device.PacesFrames = true;
-        }
     }
 
     private void SetBlocking(bool blocking)
