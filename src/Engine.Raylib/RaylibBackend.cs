@@ -21,7 +21,9 @@ public sealed class RaylibBackend : IBackend
     private readonly OverlayCanvas overlay;
     private readonly RaylibTextService text;
     private RenderWorld? lastWorld;
+    private readonly bool vSync;
     private int targetFrameRate;
+    private bool pacesFrames = true;
     private const int FallbackRefreshRate = 60;
 
     private bool disposed;
@@ -41,6 +43,7 @@ public sealed class RaylibBackend : IBackend
         }
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+        vSync = options.VSync;
         if (options.VSync)
         {
             // Not every display honours the swap interval (a virtual one never does): pace frames to its rate as well.
@@ -67,7 +70,36 @@ public sealed class RaylibBackend : IBackend
         set
         {
             targetFrameRate = Math.Max(0, value);
-            Raylib.SetTargetFPS(targetFrameRate);
+            if (pacesFrames)
+            {
+                Raylib.SetTargetFPS(targetFrameRate);
+            }
+        }
+    }
+
+    public bool PacesFrames
+    {
+        get => pacesFrames;
+        set
+        {
+            if (value == pacesFrames)
+            {
+                return;
+            }
+            pacesFrames = value;
+            Raylib.SetTargetFPS(value ? targetFrameRate : 0);
+            if (vSync)
+            {
+                // raylib sets the swap interval with the window state: 1 while set, 0 once cleared.
+                if (value)
+                {
+                    Raylib.SetWindowState(ConfigFlags.VSyncHint);
+                }
+                else
+                {
+                    Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+                }
+            }
         }
     }
 

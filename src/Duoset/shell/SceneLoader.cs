@@ -8,6 +8,8 @@ namespace Brookmere.Duoset.SceneLoading;
 /// Switches what is on screen by loading stages behind a transition: covers the screen, unloads every scene but
 /// "Persistent", loads the stage and leaves the cover for the new scenes' owner to clear. One load at a time: a
 /// second one asked for while one runs is refused. Lives in "Persistent", one per run, registered as a service.
+/// While a load runs behind a full cover nothing on screen moves, so its frames are not held to the display's
+/// pace: the load, which advances a step per frame, gets there sooner.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -16,6 +18,7 @@ public sealed class SceneLoader : Component
 
     private readonly List<string> scenesToUnload = [];
     private bool registered;
+    private bool unpaced;
 
     /// <summary>Raised with the stage as a transition load begins, before anything is unloaded.</summary>
     public event Action<IStage>? StartLoadStage;
@@ -107,6 +110,7 @@ public sealed class SceneLoader : Component
 
     protected override void OnDestroy()
     {
+        SetPacing(true);
         if (registered)
         {
             Services.Deregister(this);
@@ -154,6 +158,7 @@ public sealed class SceneLoader : Component
             {
                 yield return covering;
             }
+            SetPacing(false);
         }
         var scenes = Host.Scenes;
         SceneUtility.GetLoadedScenes(scenes, scenesToUnload);
@@ -187,6 +192,7 @@ public sealed class SceneLoader : Component
         {
             yield return new WaitForSecondsRealtime(EmptySceneDelay);
         }
+        SetPacing(true);
         IsLoading = false;
         StageLoaded?.Invoke();
     }
@@ -194,10 +200,21 @@ public sealed class SceneLoader : Component
     /// <summary>Whatever broke, the load is over: a later one may start, and the player is not left in front of the cover.</summary>
     private void RecoverFromBrokenLoad(IStage stage, Exception exception)
     {
+        SetPacing(true);
         IsLoading = false;
         CustomDebug.LogException(exception, this);
         CustomDebug.LogError($"{LogPrefix}Loading {stage} broke off; the screen is cleared.", this);
         FadeToClear();
+    }
+
+    private void SetPacing(bool paced)
+    {
+        if (unpaced == !paced)
+        {
+            return;
+        }
+        unpaced = !paced;
+        Host.Platform.Device.PacesFrames = paced;
     }
 
     private IEnumerator InstantLoad(IStage stage)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Engine.UI.Text;
 using Raylib_cs;
 
@@ -8,6 +9,8 @@ namespace Engine.RaylibBackend.Text;
 /// Fonts in the window. Text is measured from the font file alone; a face is rasterised only at the whole pixel
 /// sizes it is drawn at, one raylib font per face and size, holding the letters of every language the game speaks.
 /// Sizes not drawn for a while are let go once there are many, between frames so no queued draw still needs them.
+/// A large size holds ASCII and the other letters drawn at it, growing when new ones come: rasterising every
+/// language's letters at a title's size would cost the frame that first shows it tens of milliseconds.
 /// </summary>
 internal sealed class RaylibTextService : ITextService, IDisposable
 {
@@ -16,11 +19,23 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     /// <summary>Larger text magnifies this size rather than filling ever bigger atlases.</summary>
     private const int MaxAtlasSize = 160;
 
+    /// <summary>From this size up an atlas holds ASCII and the letters drawn at it rather than all of them.</summary>
+    private const int DrawnLettersFromSize = 64;
+
+    /// <summary>
+    /// Where every large atlas starts. It holds the stand-in "?", and enough glyphs that raylib, which sizes an
+    /// atlas from its glyph count, leaves room to pack them all: a handful of huge ones can overflow its guess.
+    /// </summary>
+    private const int FirstLetter = 0x20;
+    private const int LastAsciiLetter = 0x7E;
+
     private readonly Action<string> warn;
     private readonly int[] codePoints = TextCodePoints.All.ToArray();
     private readonly List<FaceFile?> faces = [null];
     private readonly Dictionary<string, FontFace?> byPath = [];
     private readonly Dictionary<(int Face, int Size), SizedFont> fonts = [];
+    private readonly Dictionary<(int Face, int Size), SortedSet<int>> drawnLetters = [];
+    private readonly List<SizedFont> outgrown = [];
     private readonly SizedFont builtIn = SizedFont.BuiltIn();
     private long frame;
 
@@ -74,9 +89,19 @@ internal sealed class RaylibTextService : ITextService, IDisposable
             return;
         }
         var (atlasSize, magnification) = AtlasSize(file, pixelSize);
-        if (!fonts.TryGetValue((face.Id, atlasSize), out var font))
+        var key = (face.Id, atlasSize);
+        var drawnOnly = atlasSize >= DrawnLettersFromSize;
+        var newLetters = drawnOnly && AddsLetters(key, text);
+        if (!fonts.TryGetValue(key, out var font) || newLetters)
         {
-            font = SizedFont.Load(file, atlasSize, codePoints);
+            var loaded = SizedFont.Load(file, atlasSize, drawnOnly ? [.. drawnLetters[key]] : codePoints);
+            if (font is not null)
+            {
+                // This frame's draws so far still use the old atlas.
+                outgrown.Add(font);
+                fonts.Remove(key);
+            }
+            font = loaded;
             if (font is null)
             {
                 // Later layouts measure the built-in font; this frame's text is drawn in it already.
@@ -85,7 +110,7 @@ internal sealed class RaylibTextService : ITextService, IDisposable
                 Draw(text, face, pixelSize, topLeft, scale, tint);
                 return;
             }
-            fonts.Add((face.Id, atlasSize), font);
+            fonts.Add(key, font);
         }
         font.LastUsed = frame;
         font.Draw(text, topLeft, magnification * scale, tint);
@@ -95,6 +120,7 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     public void BeginFrame()
     {
         frame++;
+        DisposeOutgrown();
         while (fonts.Count > MaxFonts)
         {
             var oldest = (Face: -1, Size: 0);
@@ -123,6 +149,38 @@ internal sealed class RaylibTextService : ITextService, IDisposable
             font.Dispose();
         }
         fonts.Clear();
+        DisposeOutgrown();
+    }
+
+    private void DisposeOutgrown()
+    {
+        foreach (var font in outgrown)
+        {
+            font.Dispose();
+        }
+        outgrown.Clear();
+    }
+
+    /// <summary>Adds the letters of <paramref name="text"/> to those drawn at this face and size; true when any was new.</summary>
+    private bool AddsLetters((int Face, int Size) key, ReadOnlySpan<char> text)
+    {
+        if (!drawnLetters.TryGetValue(key, out var letters))
+        {
+            letters = [.. Enumerable.Range(FirstLetter, LastAsciiLetter - FirstLetter + 1)];
+            drawnLetters.Add(key, letters);
+        }
+        var added = false;
+        for (var i = 0; i < text.Length;)
+        {
+            Rune.DecodeFromUtf16(text[i..], out var rune, out var length);
+            i += length;
+            var codePoint = rune.Value == '\t' ? ' ' : rune.Value;
+            if (TextCodePoints.Contains(codePoint))
+            {
+                added |= letters.Add(codePoint);
+            }
+        }
+        return added;
     }
 
     /// <summary>The atlas that draws an em of <paramref name="pixelSize"/> pixels, and how much it is magnified.</summary>

@@ -23,6 +23,12 @@ public interface IBackend : IDisposable
     /// <summary>Frames per second to aim for; 0 or less means as fast as the display allows.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// True (the default) while frames are held to <see cref="TargetFrameRate"/> and the display's refresh; false
+    /// lets them come as fast as they are made, for a screen that stands still while work goes on behind it.
+    /// </summary>
+    bool PacesFrames { get; set; }
+
     /// <summary>The audio output; a silent one when there is no device.</summary>
     IAudioDevice Audio { get; }
 

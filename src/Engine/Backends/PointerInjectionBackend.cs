@@ -26,6 +26,12 @@ public sealed class PointerInjectionBackend(IBackend inner) : IBackend, IPointer
         set => inner.TargetFrameRate = value;
     }
 
+    public bool PacesFrames
+    {
+        get => inner.PacesFrames;
+        set => inner.PacesFrames = value;
+    }
+
     public IAudioDevice Audio => inner.Audio;
 
     public ITextService Text => inner.Text;

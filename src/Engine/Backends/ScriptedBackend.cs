@@ -45,6 +45,12 @@ public sealed class ScriptedBackend : IBackend
         set => inner.TargetFrameRate = value;
     }
 
+    public bool PacesFrames
+    {
+        get => inner.PacesFrames;
+        set => inner.PacesFrames = value;
+    }
+
     public IAudioDevice Audio => inner.Audio;
 
     public ITextService Text => inner.Text;

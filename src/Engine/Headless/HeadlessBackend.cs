@@ -35,6 +35,8 @@ public sealed class HeadlessBackend : IBackend, IPointerInjector
 
     public int TargetFrameRate { get; set; }
 
+    public bool PacesFrames { get; set; } = true;
+
     /// <summary>Every sound request the host made, for tests to read.</summary>
     public RecordingAudioDevice Audio { get; } = new();
 

@@ -49,6 +49,13 @@ public sealed class DeviceInfo
         set => backend.TargetFrameRate = value;
     }
 
+    /// <summary>False lets frames come as fast as they are made (see <see cref="IBackend.PacesFrames"/>).</summary>
+    public bool PacesFrames
+    {
+        get => backend.PacesFrames;
+        set => backend.PacesFrames = value;
+    }
+
     /// <summary>Opens an http or https address in the browser; false (and a log line) when it is refused or fails.</summary>
     public bool OpenUrl(string url) => urlOpener.Open(url);
 

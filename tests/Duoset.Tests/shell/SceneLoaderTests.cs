@@ -129,6 +129,28 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     }
 
     [Fact]
+    public void FramesComeUnpacedOnlyWhileALoadRunsBehindTheFullCurtain()
+    {
+        var pacing = new List<bool>();
+        void OnLoaded(Scene _) => pacing.Add(test.Backend.PacesFrames);
+        test.Host.Scenes.Loaded += OnLoaded;
+        Assert.True(GroupA.RequestLoad());
+        pacing.Add(test.Backend.PacesFrames);
+        RunUntilLoaded();
+        test.Host.Scenes.Loaded -= OnLoaded;
+        pacing.Add(test.Backend.PacesFrames);
+
+        Assert.True(GroupB.RequestLoad());
+        test.RunUntil(() => curtain.IsOpaque && !test.Backend.PacesFrames, 600, "the load behind the curtain");
+        loader.GameObject.Destroy();
+        test.RunFrames(1);
+        pacing.Add(test.Backend.PacesFrames);
+
+        // Covering, then "Empty", A1 and A2 loaded behind the curtain, then the curtain left for its owner to clear.
+        Assert.Equal([true, false, false, false, true, true], pacing);
+    }
+
+    [Fact]
     public void TheCircleGrowsFromTheLastTouchInTheFallbackColourUntilItCoversTheFarthestCorner()
     {
         var circle = loader.GetTransition<TransitionAnimationCircle>()!;
