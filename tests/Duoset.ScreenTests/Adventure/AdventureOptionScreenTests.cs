@@ -46,9 +46,10 @@ public sealed partial class AdventureOptionScreenTests
             Assert.Empty(unlocked);
         }
 
-        // The most cards any of the shots shows: the level's board, or what is left of it once the bot has collected a set.
+        // The level's table is on screen with cards on its felt. The bot may have collected a set by then, and the
+        // count of cards dealt is held by the log line above.
         var onTable = DealtFrames.Max(frame => CardsOnTable(Screenshot.Load(run.PathTo($"dealt-{frame}.png"))));
-        Assert.InRange(onTable, 1, cards);
+        Assert.True(onTable >= 2, $"{onTable} cards stand out from the felt of a {cards}-card level");
     }
 
     private static int CardsOnTable(Screenshot shot)
