@@ -9,8 +9,8 @@ namespace Duoset.ScreenTests.Board;
 public sealed class AutoplayScreenTests
 {
     private const int FirstShot = 300;
-    private const int ShotEvery = 25;
-    private const int Shots = 56;
+    private const int ShotEvery = 10;
+    private const int Shots = 140;
 
     // Faces are warm white; backs, felt and shadows are far darker or coloured.
     private const int FaceBrightness = 215;

@@ -100,9 +100,9 @@ internal sealed class LoopbackHttpServer : IDisposable
             await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();
         }
-        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
         {
-            // The client gave up (a timeout test); nothing to answer.
+            // The client gave up (a timeout test), or the listener closed its response under us; nothing to answer.
         }
     }
 
