@@ -8,8 +8,9 @@ namespace Brookmere.Duoset.SceneLoading;
 /// Switches what is on screen by loading stages behind a transition: covers the screen, unloads every scene but
 /// "Persistent", loads the stage and leaves the cover for the new scenes' owner to clear. One load at a time: a
 /// second one asked for while one runs is refused. Lives in "Persistent", one per run, registered as a service.
-/// While a load runs behind a full cover nothing on screen moves, so its frames are not held to the display's
-/// pace: the load, which advances a step per frame, gets there sooner.
+/// From the moment the cover is full until it starts to clear nothing on screen moves, so those frames are not
+/// held to the display's pace: the load, and the new scenes filling themselves in behind the cover, advance a
+/// step per frame and get there sooner.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -17,8 +18,12 @@ public sealed class SceneLoader : Component
     private const string LogPrefix = "[Scene Loader] ";
 
     private readonly List<string> scenesToUnload = [];
+    private readonly Action restorePacing;
+    private TransitionAnimation? unpacedBehind;
     private bool registered;
     private bool unpaced;
+
+    public SceneLoader() => restorePacing = () => SetPacing(true);
 
     /// <summary>Raised with the stage as a transition load begins, before anything is unloaded.</summary>
     public event Action<IStage>? StartLoadStage;
@@ -85,6 +90,7 @@ public sealed class SceneLoader : Component
     public AnimationHandle FadeToClear()
     {
         FadeToClearStarted?.Invoke();
+        SetPacing(true);
         CurrentTransition ??= GetTransition<TransitionAnimationCircle>() ?? GetTransition<TransitionAnimation>();
         return CurrentTransition?.AnimateToClear(null) ?? AnimationHandle.Invalid;
     }
@@ -158,7 +164,7 @@ public sealed class SceneLoader : Component
             {
                 yield return covering;
             }
-            SetPacing(false);
+            UnpaceUntilCleared(transition);
         }
         var scenes = Host.Scenes;
         SceneUtility.GetLoadedScenes(scenes, scenesToUnload);
@@ -192,7 +198,6 @@ public sealed class SceneLoader : Component
         {
             yield return new WaitForSecondsRealtime(EmptySceneDelay);
         }
-        SetPacing(true);
         IsLoading = false;
         StageLoaded?.Invoke();
     }
@@ -207,8 +212,33 @@ public sealed class SceneLoader : Component
         FadeToClear();
     }
 
+    /// <summary>Frames run unpaced until the cover starts to clear, by whoever clears it.</summary>
+    private void UnpaceUntilCleared(ITransition transition)
+    {
+        StopWatchingTheCover();
+        SetPacing(false);
+        if (transition is TransitionAnimation animation)
+        {
+            unpacedBehind = animation;
+            animation.AnimationStartedToClear += restorePacing;
+        }
+    }
+
+    private void StopWatchingTheCover()
+    {
+        if (unpacedBehind is not null)
+        {
+            unpacedBehind.AnimationStartedToClear -= restorePacing;
+            unpacedBehind = null;
+        }
+    }
+
     private void SetPacing(bool paced)
     {
+        if (paced)
+        {
+            StopWatchingTheCover();
+        }
         if (unpaced == !paced)
         {
             return;

@@ -129,7 +129,7 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     }
 
     [Fact]
-    public void FramesComeUnpacedOnlyWhileALoadRunsBehindTheFullCurtain()
+    public void FramesComeUnpacedFromTheFullCurtainUntilItStartsToClear()
     {
         var pacing = new List<bool>();
         void OnLoaded(Scene _) => pacing.Add(test.Backend.PacesFrames);
@@ -138,16 +138,26 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
         pacing.Add(test.Backend.PacesFrames);
         RunUntilLoaded();
         test.Host.Scenes.Loaded -= OnLoaded;
+        // The new scenes fill themselves in behind the curtain before their owner clears it.
+        pacing.Add(test.Backend.PacesFrames);
+        loader.FadeToClear();
         pacing.Add(test.Backend.PacesFrames);
 
         Assert.True(GroupB.RequestLoad());
-        test.RunUntil(() => curtain.IsOpaque && !test.Backend.PacesFrames, 600, "the load behind the curtain");
+        test.RunUntil(() => !loader.IsLoading, 600, "the load behind the curtain");
+        pacing.Add(test.Backend.PacesFrames);
+        // Nobody clears it: the curtain's own patience does, and the pace comes back with it.
+        test.RunSeconds(TransitionAnimation.CoveredPatienceSeconds + 1f);
+        pacing.Add(test.Backend.PacesFrames);
+
+        Assert.True(GroupA.RequestLoad());
+        test.RunUntil(() => curtain.IsOpaque && !test.Backend.PacesFrames, 600, "the third load behind the curtain");
         loader.GameObject.Destroy();
         test.RunFrames(1);
         pacing.Add(test.Backend.PacesFrames);
 
-        // Covering, then "Empty", A1 and A2 loaded behind the curtain, then the curtain left for its owner to clear.
-        Assert.Equal([true, false, false, false, true, true], pacing);
+        // Covering, then "Empty", A1 and A2 loaded behind the curtain.
+        Assert.Equal([true, false, false, false, false, true, false, true, true], pacing);
     }
 
     [Fact]
