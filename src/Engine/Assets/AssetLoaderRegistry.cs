@@ -11,8 +11,8 @@ namespace Engine.Assets;
 /// Turns an asset's bytes into the value a load asks for, chosen by the asset's catalog type and the type
 /// asked for. Built in: any asset as <c>byte[]</c>; "text" as <c>string</c>; "json" as any record;
 /// "texture" as <see cref="Texture"/> (PNG); "audio" as <see cref="AudioClip"/> (WAV or Ogg Vorbis).
-/// Decoders run on the main thread and throw <see cref="InvalidDataException"/> or
-/// <see cref="JsonException"/> for bytes they cannot read.
+/// Decoders run on a worker thread, so they make values from bytes and touch nothing of the host but its log;
+/// they throw <see cref="InvalidDataException"/> or <see cref="JsonException"/> for bytes they cannot read.
 /// </summary>
 public sealed class AssetLoaderRegistry
 {

@@ -5,8 +5,8 @@ namespace Engine.Assets;
 public sealed partial class AssetSystem
 {
     /// <summary>
-    /// Loads the asset with this key as <typeparamref name="T"/> (see <see cref="Loaders"/>). The file is read
-    /// and checked against the catalog off the main thread; the value is made when the operation ends.
+    /// Loads the asset with this key as <typeparamref name="T"/> (see <see cref="Loaders"/>). The file is read,
+    /// checked against the catalog and decoded off the main thread; the operation ends on a later frame.
     /// </summary>
     public AssetOperation<T> Load<T>(string key)
     {
@@ -59,44 +59,55 @@ public sealed partial class AssetSystem
             decoders.Add(decode);
         }
         var paths = locations.ConvertAll(static location => location.Files.PathOf(location));
-        var reading = Task.Run(() => paths.Select((path, i) => VerifiedFile.Read(path, locations[i].Size, locations[i].Sha256)).ToList());
-        Start(reading, files => EndLoad(operation, locations, decoders, files, shape));
+        var keys = locations.ConvertAll(static location => location.Key);
+        var reading = Task.Run(() => Decode(paths, locations, keys, decoders));
+        Start(reading, decoded => EndLoad(operation, locations, decoded, shape));
     }
 
-    private void EndLoad<T, TResult>(
-        AssetOperation<TResult> operation,
-        List<AssetLocation> locations,
-        List<Func<string, byte[], T>> decoders,
-        List<VerifiedFile> files,
-        Func<List<T>, TResult> shape)
+    /// <summary>On a worker: reads, checks and decodes each file, stopping at the first that fails.</summary>
+    private static DecodedFiles<T> Decode<T>(List<string> paths, List<AssetLocation> locations, List<string> keys, List<Func<string, byte[], T>> decoders)
+    {
+        var values = new List<T>(paths.Count);
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var file = VerifiedFile.Read(paths[i], locations[i].Size, locations[i].Sha256);
+            if (file.Bytes is not { } bytes)
+            {
+                return new DecodedFiles<T>(values, i, AssetFailure.Damaged, $"The file of asset '{keys[i]}' is damaged: {file.Problem}; it is no longer counted as on this device.");
+            }
+            try
+            {
+                values.Add(decoders[i](keys[i], bytes));
+            }
+            catch (Exception exception) when (exception is InvalidDataException or JsonException)
+            {
+                return new DecodedFiles<T>(values, i, AssetFailure.Unreadable, $"Asset '{keys[i]}' cannot be read as {typeof(T).Name}: {exception.Message}");
+            }
+        }
+        return new DecodedFiles<T>(values, -1, AssetFailure.None, null);
+    }
+
+    private void EndLoad<T, TResult>(AssetOperation<TResult> operation, List<AssetLocation> locations, DecodedFiles<T> decoded, Func<List<T>, TResult> shape)
     {
         if (!operation.IsValid)
         {
             operation.EndCancelled();
             return;
         }
-        var values = new List<T>(files.Count);
-        for (var i = 0; i < files.Count; i++)
+        if (decoded.Error is { } error)
         {
-            var location = locations[i];
-            if (files[i].Bytes is not { } bytes)
+            if (decoded.Failure == AssetFailure.Damaged)
             {
-                location.Files.Discard(location);
-                FailLoad(operation, AssetFailure.Damaged, $"The file of asset '{location.Key}' is damaged: {files[i].Problem}; it is no longer counted as on this device.");
-                return;
+                var damaged = locations[decoded.FailedAt];
+                damaged.Files.Discard(damaged);
             }
-            try
-            {
-                values.Add(decoders[i](location.Key, bytes));
-            }
-            catch (Exception exception) when (exception is InvalidDataException or JsonException)
-            {
-                FailLoad(operation, AssetFailure.Unreadable, $"Asset '{location.Key}' cannot be read as {typeof(T).Name}: {exception.Message}");
-                return;
-            }
+            FailLoad(operation, decoded.Failure, error);
+            return;
         }
-        operation.Succeed(shape(values));
+        operation.Succeed(shape(decoded.Values));
     }
+
+    private sealed record DecodedFiles<T>(List<T> Values, int FailedAt, AssetFailure Failure, string? Error);
 
     private void FailLoad(AssetOperation operation, AssetFailure failure, string error)
     {

@@ -2,11 +2,13 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// The engine's log: one filter level and any number of sinks. Owned by the host, never static,
-/// so every test gets its own.
+/// so every test gets its own. Asset decoders write from worker threads, so a line reaches the sinks whole and
+/// one at a time.
 /// </summary>
 public sealed class EngineLog
 {
     private readonly List<ILogSink> sinks = [];
+    private readonly Lock writing = new();
 
     public EngineLog(LogLevel filter = LogLevel.Info) => Filter = filter;
 
@@ -16,10 +18,19 @@ public sealed class EngineLog
     public void AddSink(ILogSink sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
-        sinks.Add(sink);
+        lock (writing)
+        {
+            sinks.Add(sink);
+        }
     }
 
-    public void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (writing)
+        {
+            sinks.Remove(sink);
+        }
+    }
 
     public bool IsEnabled(LogLevel level) => level >= Filter && level != LogLevel.None;
 
@@ -29,9 +40,12 @@ public sealed class EngineLog
         {
             return;
         }
-        foreach (var sink in sinks)
+        lock (writing)
         {
-            sink.Write(level, message);
+            foreach (var sink in sinks)
+            {
+                sink.Write(level, message);
+            }
         }
     }
 

@@ -1,17 +1,34 @@
 namespace Engine.Diagnostics;
 
-/// <summary>Keeps every line it is given, so a test can read what was logged.</summary>
+/// <summary>Keeps every line it is given, so a test can read what was logged, also while workers write.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
     private readonly List<(LogLevel Level, string Message)> lines = [];
+    private readonly Lock guard = new();
 
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines => lines;
+    /// <summary>The lines so far, as a copy.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> Lines
+    {
+        get
+        {
+            lock (guard)
+            {
+                return [.. lines];
+            }
+        }
+    }
 
-    public void Write(LogLevel level, string message) => lines.Add((level, message));
+    public void Write(LogLevel level, string message)
+    {
+        lock (guard)
+        {
+            lines.Add((level, message));
+        }
+    }
 
     public bool Contains(string fragment, LogLevel atLeast = LogLevel.Debug)
     {
-        foreach (var (level, message) in lines)
+        foreach (var (level, message) in Lines)
         {
             if (level >= atLeast && message.Contains(fragment, StringComparison.Ordinal))
             {
@@ -21,5 +38,11 @@ public sealed class MemoryLogSink : ILogSink
         return false;
     }
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lock (guard)
+        {
+            lines.Clear();
+        }
+    }
 }

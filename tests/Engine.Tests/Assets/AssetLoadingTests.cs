@@ -142,6 +142,36 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
+    public void DecodingRunsOffTheMainThreadSoFramesGoOnWhileADecoderWorks()
+    {
+        using var decoding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var decoderThread = mainThread;
+        test.Host.Assets.Loaders.Register("text", (key, bytes) =>
+        {
+            decoderThread = Environment.CurrentManagedThreadId;
+            decoding.Set();
+            release.Wait(TimeSpan.FromSeconds(30));
+            test.Host.Log.Warning($"decoded {key}");
+            return bytes.Length;
+        });
+        var load = test.Host.Assets.Load<int>("forest-hint-fr");
+        Assert.True(decoding.Wait(TimeSpan.FromSeconds(30)), "the decoder started");
+
+        var before = test.Host.Time.FrameCount;
+        test.RunFrames(5);
+        Assert.Equal(before + 5, test.Host.Time.FrameCount);
+        Assert.False(load.IsDone);
+
+        release.Set();
+        TestContent.RunUntilDone(test, load);
+        Assert.NotEqual(mainThread, decoderThread);
+        Assert.Equal(Encoding.UTF8.GetByteCount("Retournez deux cartes"), load.Result);
+        Assert.True(test.LogLines.Contains("decoded forest-hint-fr", LogLevel.Warning));
+    }
+
+    [Fact]
     public void ARoutineYieldingALoadGoesOnOnceTheAssetIsThere()
     {
         var waiter = test.EmptyScene().CreateObject("waiter").AddComponent<LoadWaiter>();
