@@ -27,25 +27,19 @@ public sealed class PreparedPlayers
 
     public bool CanAddPlayer => players.Count < MaxPlayers && FreeAvatar(players.Count) is not null;
 
-    /// <summary>Starts over with one player, unless players were prepared before.</summary>
+    /// <summary>
+    /// Starts over with one player, unless players were prepared before. The seat takes the avatar it would take
+    /// again on the next start, so nothing is written for it.
+    /// </summary>
     public void EnsureOnePlayer()
     {
         if (players.Count == 0)
         {
-            AddPlayer();
+            SeatNextPlayer(remember: false);
         }
     }
 
-    public void AddPlayer()
-    {
-        if (players.Count >= MaxPlayers || FreeAvatar(players.Count) is not { } avatar)
-        {
-            return;
-        }
-        players.Add(avatar);
-        Remember(players.Count - 1, avatar);
-        Changed?.Invoke();
-    }
+    public void AddPlayer() => SeatNextPlayer(remember: true);
 
     /// <summary>Removes a player; the first one always stays.</summary>
     public void RemovePlayer(int playerID)
@@ -94,6 +88,20 @@ public sealed class PreparedPlayers
         return ids;
     }
 
+    private void SeatNextPlayer(bool remember)
+    {
+        if (players.Count >= MaxPlayers || FreeAvatar(players.Count) is not { } avatar)
+        {
+            return;
+        }
+        players.Add(avatar);
+        if (remember)
+        {
+            Remember(players.Count - 1, avatar);
+        }
+        Changed?.Invoke();
+    }
+
     /// <summary>The seat's remembered avatar while it is free, else the first free one in the collection.</summary>
     private AvatarData? FreeAvatar(int seat)
     {
@@ -116,7 +124,8 @@ public sealed class PreparedPlayers
 
     private static void Remember(int seat, AvatarData avatar)
     {
-        if (Services.TryGet<SaveFile>(out var saveFile))
+        if (Services.TryGet<SaveFile>(out var saveFile)
+            && !(saveFile.RecentPlayerAvatars.TryGetValue(seat, out var remembered) && remembered == avatar.ID))
         {
             saveFile.RecentPlayerAvatars[seat] = avatar.ID;
             saveFile.Save();

@@ -64,6 +64,21 @@ public sealed class GamePreparationTests : GameStaticsTest
     }
 
     [Fact]
+    public void The_first_seat_taken_at_start_is_not_written_to_the_save_file_but_an_added_player_is()
+    {
+        using var table = new MenuTable();
+        table.OpenMenu();
+        var saveFile = Services.Get<SaveFile>();
+        var players = table.Find<MenuAvatars>().Players!;
+
+        Assert.Single(players.Players);
+        Assert.Empty(saveFile.RecentPlayerAvatars);
+
+        players.AddPlayer();
+        Assert.Equal(players.Players[1].ID, saveFile.RecentPlayerAvatars[1]);
+    }
+
+    [Fact]
     public void The_players_prepared_are_seated_in_the_game_in_order()
     {
         using var table = new MenuTable();
