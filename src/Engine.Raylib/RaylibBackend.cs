@@ -107,6 +107,8 @@ public sealed class RaylibBackend : IBackend
 
     public ITextService Text => text;
 
+    public Func<string, byte[], Texture>? TextureDecoder { get; } = PngDecoder.Decode;
+
     /// <summary>Where the backend reports trouble; point it at the host's log once the host exists.</summary>
     public EngineLog Log { get; set; } = ConsoleLog();
 

@@ -35,6 +35,12 @@ public interface IBackend : IDisposable
     /// <summary>Reads font files and measures glyphs exactly as this backend draws them.</summary>
     ITextService Text { get; }
 
+    /// <summary>
+    /// Turns a PNG file into a texture of raw pixels, safe to call from the asset workers, so that the first draw
+    /// of a picture only uploads it; null when textures keep their encoded PNG until they are drawn.
+    /// </summary>
+    Func<string, byte[], Texture>? TextureDecoder { get; }
+
     /// <summary>Seconds since the previous call (a fixed step on the headless backend).</summary>
     float MeasureFrameDelta();
 

@@ -36,6 +36,8 @@ public sealed class PointerInjectionBackend(IBackend inner) : IBackend, IPointer
 
     public ITextService Text => inner.Text;
 
+    public Func<string, byte[], Texture>? TextureDecoder => inner.TextureDecoder;
+
     public void InjectPointer(Vector2 screenPosition, bool pressed) => queue.Enqueue(screenPosition, pressed);
 
     public float MeasureFrameDelta() => inner.MeasureFrameDelta();

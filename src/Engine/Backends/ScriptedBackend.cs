@@ -55,6 +55,8 @@ public sealed class ScriptedBackend : IBackend
 
     public ITextService Text => inner.Text;
 
+    public Func<string, byte[], Texture>? TextureDecoder => inner.TextureDecoder;
+
     public float MeasureFrameDelta() => inner.MeasureFrameDelta();
 
     public void PollInput(InputState input)

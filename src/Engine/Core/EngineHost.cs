@@ -58,6 +58,10 @@ public sealed partial class EngineHost : IDisposable
         InputRouters.Add(UiEvents);
         Platform = new PlatformServices(this);
         Assets = new AssetSystem(this);
+        if (backend.TextureDecoder is { } decodeTexture)
+        {
+            Assets.Loaders.Register("texture", decodeTexture);
+        }
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
         hadFocus = backend.HasFocus;

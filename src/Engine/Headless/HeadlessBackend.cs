@@ -47,6 +47,9 @@ public sealed class HeadlessBackend : IBackend, IPointerInjector
 
     ITextService IBackend.Text => Text;
 
+    /// <summary>Nothing is drawn, so pictures stay encoded.</summary>
+    public Func<string, byte[], Texture>? TextureDecoder => null;
+
     public long FramesDrawn { get; private set; }
 
     /// <summary>What the last frame would have drawn, in drawing order.</summary>
