@@ -23,7 +23,9 @@ public sealed class RaylibBackend : IBackend
     private RenderWorld? lastWorld;
     private readonly bool vSync;
     private int targetFrameRate;
-    private bool pacesFrames = true;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly PreparingOverlayCanvas preparing;
+    private TimeSpan lastFrameStart = TimeSpan.MinValue;
     private const int FallbackRefreshRate = 60;
 
     private bool disposed;
@@ -53,6 +55,7 @@ public sealed class RaylibBackend : IBackend
         renderer = new WorldRenderer(message => Log.Error(message));
         text = new RaylibTextService(message => Log.Warning(message));
         overlay = new OverlayCanvas(renderer, text);
+        preparing = new PreparingOverlayCanvas(renderer, text);
         Audio = audio ?? new RaylibAudioDevice();
     }
 
@@ -70,38 +73,12 @@ public sealed class RaylibBackend : IBackend
         set
         {
             targetFrameRate = Math.Max(0, value);
-            if (pacesFrames)
-            {
-                Raylib.SetTargetFPS(targetFrameRate);
-            }
+            Raylib.SetTargetFPS(targetFrameRate);
         }
     }
 
-    public bool PacesFrames
-    {
-        get => pacesFrames;
-        set
-        {
-            if (value == pacesFrames)
-            {
-                return;
-            }
-            pacesFrames = value;
-            Raylib.SetTargetFPS(value ? targetFrameRate : 0);
-            if (vSync)
-            {
-                // raylib sets the swap interval with the window state: 1 while set, 0 once cleared.
-                if (value)
-                {
-                    Raylib.SetWindowState(ConfigFlags.VSyncHint);
-                }
-                else
-                {
-                    Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-                }
-            }
-        }
-    }
+    /// <summary>While set, frames neither present nor wait: raylib paces and swaps only when a frame is drawn.</summary>
+    public bool ScreenStandsStill { get; set; }
 
     public IAudioDevice Audio { get; }
 
@@ -112,7 +89,14 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Where the backend reports trouble; point it at the host's log once the host exists.</summary>
     public EngineLog Log { get; set; } = ConsoleLog();
 
-    public float MeasureFrameDelta() => Raylib.GetFrameTime();
+    /// <summary>Measured here, not by raylib, which only times frames it presents.</summary>
+    public float MeasureFrameDelta()
+    {
+        var now = clock.Elapsed;
+        var delta = lastFrameStart == TimeSpan.MinValue ? 0f : (float)(now - lastFrameStart).TotalSeconds;
+        lastFrameStart = now;
+        return delta;
+    }
 
     public void PollInput(InputState input)
     {
@@ -132,6 +116,12 @@ public sealed class RaylibBackend : IBackend
         ArgumentNullException.ThrowIfNull(world);
         lastWorld = world;
         text.BeginFrame();
+        if (ScreenStandsStill)
+        {
+            Prepare(world);
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.BeginDrawing();
         Render(world);
         Raylib.EndDrawing();
@@ -184,6 +174,18 @@ public sealed class RaylibBackend : IBackend
         for (var i = 0; i < world.Overlays.Count; i++)
         {
             world.Overlays[i].Paint(overlay);
+        }
+    }
+
+    /// <summary>Goes through the frame as <see cref="Render"/> does, uploading and rasterising what it needs, and draws nothing.</summary>
+    private void Prepare(RenderWorld world)
+    {
+        renderer.Prepare(world);
+        var screen = Screen;
+        preparing.Resize(screen.Width, screen.Height);
+        for (var i = 0; i < world.Overlays.Count; i++)
+        {
+            world.Overlays[i].Paint(preparing);
         }
     }
 

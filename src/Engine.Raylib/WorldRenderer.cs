@@ -67,6 +67,30 @@ internal sealed class WorldRenderer : IDisposable
         RestoreRaylibState();
     }
 
+    /// <summary>Uploads the meshes and textures <see cref="Draw"/> would use for <paramref name="world"/>, and draws nothing.</summary>
+    public void Prepare(RenderWorld world)
+    {
+        FreeReleased(world);
+        frame.Prepare(world);
+        for (var i = 0; i < frame.CameraCount; i++)
+        {
+            var list = frame.GetDrawList(i);
+            foreach (ref readonly var item in list.Items)
+            {
+                meshes.Get(item.Mesh);
+                GetTexture(item.Texture);
+                if (item.OverlayTexture is { } overlay)
+                {
+                    GetTexture(overlay);
+                }
+            }
+            foreach (var emitter in list.ParticleEmitters)
+            {
+                GetTexture(emitter.Texture ?? particleDot);
+            }
+        }
+    }
+
     public void Dispose()
     {
         meshes.Clear();

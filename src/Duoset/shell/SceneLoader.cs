@@ -8,9 +8,9 @@ namespace Brookmere.Duoset.SceneLoading;
 /// Switches what is on screen by loading stages behind a transition: covers the screen, unloads every scene but
 /// "Persistent", loads the stage and leaves the cover for the new scenes' owner to clear. One load at a time: a
 /// second one asked for while one runs is refused. Lives in "Persistent", one per run, registered as a service.
-/// From the moment the cover is full until it starts to clear nothing on screen moves, so those frames are not
-/// held to the display's pace: the load, and the new scenes filling themselves in behind the cover, advance a
-/// step per frame and get there sooner.
+/// From the moment the cover is full until it starts to clear nothing on screen moves, so those frames are made
+/// but not drawn, nor held to the display's pace: the load, and the new scenes filling themselves in behind the
+/// cover, advance a step per frame and get there sooner.
 /// </summary>
 public sealed class SceneLoader : Component
 {
@@ -18,12 +18,12 @@ public sealed class SceneLoader : Component
     private const string LogPrefix = "[Scene Loader] ";
 
     private readonly List<string> scenesToUnload = [];
-    private readonly Action restorePacing;
-    private TransitionAnimation? unpacedBehind;
+    private readonly Action moveAgain;
+    private TransitionAnimation? stillBehind;
     private bool registered;
-    private bool unpaced;
+    private bool standingStill;
 
-    public SceneLoader() => restorePacing = () => SetPacing(true);
+    public SceneLoader() => moveAgain = () => SetStandingStill(false);
 
     /// <summary>Raised with the stage as a transition load begins, before anything is unloaded.</summary>
     public event Action<IStage>? StartLoadStage;
@@ -90,7 +90,7 @@ public sealed class SceneLoader : Component
     public AnimationHandle FadeToClear()
     {
         FadeToClearStarted?.Invoke();
-        SetPacing(true);
+        SetStandingStill(false);
         CurrentTransition ??= GetTransition<TransitionAnimationCircle>() ?? GetTransition<TransitionAnimation>();
         return CurrentTransition?.AnimateToClear(null) ?? AnimationHandle.Invalid;
     }
@@ -116,7 +116,7 @@ public sealed class SceneLoader : Component
 
     protected override void OnDestroy()
     {
-        SetPacing(true);
+        SetStandingStill(false);
         if (registered)
         {
             Services.Deregister(this);
@@ -164,7 +164,7 @@ public sealed class SceneLoader : Component
             {
                 yield return covering;
             }
-            UnpaceUntilCleared(transition);
+            StandStillUntilCleared(transition);
         }
         var scenes = Host.Scenes;
         SceneUtility.GetLoadedScenes(scenes, scenesToUnload);
@@ -205,46 +205,46 @@ public sealed class SceneLoader : Component
     /// <summary>Whatever broke, the load is over: a later one may start, and the player is not left in front of the cover.</summary>
     private void RecoverFromBrokenLoad(IStage stage, Exception exception)
     {
-        SetPacing(true);
+        SetStandingStill(false);
         IsLoading = false;
         CustomDebug.LogException(exception, this);
         CustomDebug.LogError($"{LogPrefix}Loading {stage} broke off; the screen is cleared.", this);
         FadeToClear();
     }
 
-    /// <summary>Frames run unpaced until the cover starts to clear, by whoever clears it.</summary>
-    private void UnpaceUntilCleared(ITransition transition)
+    /// <summary>The screen stands still until the cover starts to clear, by whoever clears it.</summary>
+    private void StandStillUntilCleared(ITransition transition)
     {
         StopWatchingTheCover();
-        SetPacing(false);
+        SetStandingStill(true);
         if (transition is TransitionAnimation animation)
         {
-            unpacedBehind = animation;
-            animation.AnimationStartedToClear += restorePacing;
+            stillBehind = animation;
+            animation.AnimationStartedToClear += moveAgain;
         }
     }
 
     private void StopWatchingTheCover()
     {
-        if (unpacedBehind is not null)
+        if (stillBehind is not null)
         {
-            unpacedBehind.AnimationStartedToClear -= restorePacing;
-            unpacedBehind = null;
+            stillBehind.AnimationStartedToClear -= moveAgain;
+            stillBehind = null;
         }
     }
 
-    private void SetPacing(bool paced)
+    private void SetStandingStill(bool still)
     {
-        if (paced)
+        if (!still)
         {
             StopWatchingTheCover();
         }
-        if (unpaced == !paced)
+        if (standingStill == still)
         {
             return;
         }
-        unpaced = !paced;
-        Host.Platform.Device.PacesFrames = paced;
+        standingStill = still;
+        Host.Platform.Device.ScreenStandsStill = still;
     }
 
     private IEnumerator InstantLoad(IStage stage)

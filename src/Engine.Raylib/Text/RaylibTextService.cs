@@ -83,10 +83,19 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     /// <summary>Draws one line with its top-left at <paramref name="topLeft"/> in raylib's top-left pixels.</summary>
     public void Draw(ReadOnlySpan<char> text, FontFace face, float pixelSize, Vector2 topLeft, float scale, Color tint)
     {
+        var (font, magnification) = Prepare(text, face, pixelSize);
+        font.Draw(text, topLeft, magnification * scale, tint);
+    }
+
+    /// <summary>
+    /// The atlas that draws <paramref name="text"/> at <paramref name="pixelSize"/>, rasterised with its letters
+    /// when it lacks them, and how much it is magnified; the built-in font when the face cannot be rasterised.
+    /// </summary>
+    public (SizedFont Font, float Magnification) Prepare(ReadOnlySpan<char> text, FontFace face, float pixelSize)
+    {
         if (faces[face.Id] is not { } file)
         {
-            builtIn.Draw(text, topLeft, BuiltInMagnification(pixelSize) * scale, tint);
-            return;
+            return (builtIn, BuiltInMagnification(pixelSize));
         }
         var (atlasSize, magnification) = AtlasSize(file, pixelSize);
         var key = (face.Id, atlasSize);
@@ -107,13 +116,12 @@ internal sealed class RaylibTextService : ITextService, IDisposable
                 // Later layouts measure the built-in font; this frame's text is drawn in it already.
                 warn($"[Text] raylib could not rasterise the font '{file.Path}'; its text is drawn in the built-in font.");
                 faces[face.Id] = null;
-                Draw(text, face, pixelSize, topLeft, scale, tint);
-                return;
+                return Prepare(text, face, pixelSize);
             }
             fonts.Add(key, font);
         }
         font.LastUsed = frame;
-        font.Draw(text, topLeft, magnification * scale, tint);
+        return (font, magnification);
     }
 
     /// <summary>Called before a frame is drawn: lets go of sizes not drawn in the last two frames while there are too many.</summary>

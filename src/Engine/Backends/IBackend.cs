@@ -24,10 +24,12 @@ public interface IBackend : IDisposable
     int TargetFrameRate { get; set; }
 
     /// <summary>
-    /// True (the default) while frames are held to <see cref="TargetFrameRate"/> and the display's refresh; false
-    /// lets them come as fast as they are made, for a screen that stands still while work goes on behind it.
+    /// False (the default) while every frame is drawn and held to <see cref="TargetFrameRate"/> and the display's
+    /// refresh. True while nothing on the screen moves, as behind a full cover while work goes on: frames come as
+    /// fast as they are made, the last picture stays up, and each frame only gets ready what the next drawn one
+    /// needs (pictures uploaded, letters rasterised), so that one comes without a hitch.
     /// </summary>
-    bool PacesFrames { get; set; }
+    bool ScreenStandsStill { get; set; }
 
     /// <summary>The audio output; a silent one when there is no device.</summary>
     IAudioDevice Audio { get; }

@@ -26,10 +26,10 @@ public sealed class PointerInjectionBackend(IBackend inner) : IBackend, IPointer
         set => inner.TargetFrameRate = value;
     }
 
-    public bool PacesFrames
+    public bool ScreenStandsStill
     {
-        get => inner.PacesFrames;
-        set => inner.PacesFrames = value;
+        get => inner.ScreenStandsStill;
+        set => inner.ScreenStandsStill = value;
     }
 
     public IAudioDevice Audio => inner.Audio;

@@ -45,10 +45,10 @@ public sealed class ScriptedBackend : IBackend
         set => inner.TargetFrameRate = value;
     }
 
-    public bool PacesFrames
+    public bool ScreenStandsStill
     {
-        get => inner.PacesFrames;
-        set => inner.PacesFrames = value;
+        get => inner.ScreenStandsStill;
+        set => inner.ScreenStandsStill = value;
     }
 
     public IAudioDevice Audio => inner.Audio;

@@ -35,7 +35,7 @@ public sealed class HeadlessBackend : IBackend, IPointerInjector
 
     public int TargetFrameRate { get; set; }
 
-    public bool PacesFrames { get; set; } = true;
+    public bool ScreenStandsStill { get; set; }
 
     /// <summary>Every sound request the host made, for tests to read.</summary>
     public RecordingAudioDevice Audio { get; } = new();

@@ -49,11 +49,11 @@ public sealed class DeviceInfo
         set => backend.TargetFrameRate = value;
     }
 
-    /// <summary>False lets frames come as fast as they are made (see <see cref="IBackend.PacesFrames"/>).</summary>
-    public bool PacesFrames
+    /// <summary>True while nothing on the screen moves; frames are then made, not drawn (see <see cref="IBackend.ScreenStandsStill"/>).</summary>
+    public bool ScreenStandsStill
     {
-        get => backend.PacesFrames;
-        set => backend.PacesFrames = value;
+        get => backend.ScreenStandsStill;
+        set => backend.ScreenStandsStill = value;
     }
 
     /// <summary>Opens an http or https address in the browser; false (and a log line) when it is refused or fails.</summary>

@@ -129,35 +129,35 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     }
 
     [Fact]
-    public void FramesComeUnpacedFromTheFullCurtainUntilItStartsToClear()
+    public void TheScreenStandsStillFromTheFullCurtainUntilItStartsToClear()
     {
-        var pacing = new List<bool>();
-        void OnLoaded(Scene _) => pacing.Add(test.Backend.PacesFrames);
+        var still = new List<bool>();
+        void OnLoaded(Scene _) => still.Add(test.Backend.ScreenStandsStill);
         test.Host.Scenes.Loaded += OnLoaded;
         Assert.True(GroupA.RequestLoad());
-        pacing.Add(test.Backend.PacesFrames);
+        still.Add(test.Backend.ScreenStandsStill);
         RunUntilLoaded();
         test.Host.Scenes.Loaded -= OnLoaded;
         // The new scenes fill themselves in behind the curtain before their owner clears it.
-        pacing.Add(test.Backend.PacesFrames);
+        still.Add(test.Backend.ScreenStandsStill);
         loader.FadeToClear();
-        pacing.Add(test.Backend.PacesFrames);
+        still.Add(test.Backend.ScreenStandsStill);
 
         Assert.True(GroupB.RequestLoad());
         test.RunUntil(() => !loader.IsLoading, 600, "the load behind the curtain");
-        pacing.Add(test.Backend.PacesFrames);
-        // Nobody clears it: the curtain's own patience does, and the pace comes back with it.
+        still.Add(test.Backend.ScreenStandsStill);
+        // Nobody clears it: the curtain's own patience does, and the screen moves again with it.
         test.RunSeconds(TransitionAnimation.CoveredPatienceSeconds + 1f);
-        pacing.Add(test.Backend.PacesFrames);
+        still.Add(test.Backend.ScreenStandsStill);
 
         Assert.True(GroupA.RequestLoad());
-        test.RunUntil(() => curtain.IsOpaque && !test.Backend.PacesFrames, 600, "the third load behind the curtain");
+        test.RunUntil(() => curtain.IsOpaque && test.Backend.ScreenStandsStill, 600, "the third load behind the curtain");
         loader.GameObject.Destroy();
         test.RunFrames(1);
-        pacing.Add(test.Backend.PacesFrames);
+        still.Add(test.Backend.ScreenStandsStill);
 
         // Covering, then "Empty", A1 and A2 loaded behind the curtain.
-        Assert.Equal([true, false, false, false, false, true, false, true, true], pacing);
+        Assert.Equal([false, true, true, true, true, false, true, false, false], still);
     }
 
     [Fact]
