@@ -6,8 +6,9 @@ namespace Engine.Backends;
 
 /// <summary>
 /// Timed input for unattended runs, one step a line: "FRAME click X Y", "FRAME press X Y", "FRAME release X Y",
-/// "FRAME key NAME", "FRAME wheel X Y NOTCHES", "FRAME screenshot FILE", "FRAME quit". Points are pixels from the top-left corner,
-/// as in a screenshot; '#' starts a comment.
+/// "FRAME key NAME", "FRAME wheel X Y NOTCHES", "FRAME screenshot FILE", "FRAME quit". FRAME counts the frames
+/// drawn, not those the screen stands still in. Points are pixels from the top-left corner, as in a screenshot;
+/// '#' starts a comment.
 /// </summary>
 public sealed class InputScript
 {

@@ -9,6 +9,8 @@ namespace Engine.Backends;
 /// <summary>
 /// Wraps a backend and plays an <see cref="InputScript"/> over it: scripted pointer and key input replaces
 /// the real input on the frames it names, screenshots are taken after the frame is drawn, and "quit" closes.
+/// A script counts the frames that are drawn: those the screen stands still in come as fast as they are made,
+/// so they would make a count of frames mean nothing on screen.
 /// </summary>
 public sealed class ScriptedBackend : IBackend
 {
@@ -61,7 +63,10 @@ public sealed class ScriptedBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        frame++;
+        if (!inner.ScreenStandsStill)
+        {
+            frame++;
+        }
         inner.PollInput(input);
         if (releaseNextFrame)
         {

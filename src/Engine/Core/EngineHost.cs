@@ -152,12 +152,19 @@ public sealed partial class EngineHost : IDisposable
         Quitting?.Invoke();
     }
 
-    /// <summary>Runs frames until quit, the window closes, or <paramref name="maxFrames"/> frames have run.</summary>
+    /// <summary>
+    /// Runs frames until quit, the window closes, or <paramref name="maxFrames"/> frames have been drawn. Frames the
+    /// screen stands still in come as fast as they are made and show nothing new, so they do not count.
+    /// </summary>
     public void Run(long maxFrames = long.MaxValue)
     {
-        for (long frame = 0; frame < maxFrames && !QuitRequested; frame++)
+        for (long drawn = 0; drawn < maxFrames && !QuitRequested;)
         {
             RunFrame();
+            if (!Backend.ScreenStandsStill)
+            {
+                drawn++;
+            }
             if (Backend.CloseRequested)
             {
                 Quit();

@@ -44,6 +44,32 @@ public sealed class ScriptedBackendTests
         Assert.Equal(7, host.Time.FrameCount);
     }
 
+    /// <summary>Stands the screen still for frames 2 to 11, as a cover does while a load runs behind it.</summary>
+    private sealed class StillCover : Component
+    {
+        protected override void Update() => Host.Platform.Device.ScreenStandsStill = Host.Time.FrameCount is >= 2 and <= 11;
+    }
+
+    [Fact]
+    public void FramesTheScreenStandsStillInCountNeitherForTheScriptNorForTheFramesToRun()
+    {
+        var script = InputScript.Parse("3 click 100 50\n", "/tmp");
+        using var host = new EngineHost(new ScriptedBackend(new HeadlessBackend(640, 480), script),
+            new EngineHostOptions { DataDirectory = Path.GetTempPath(), ExceptionPolicy = ExceptionPolicy.Rethrow });
+        host.Scenes.Register("Probe", scene =>
+        {
+            scene.CreateObject("probe").AddComponent<InputProbe>();
+            scene.CreateObject("cover").AddComponent<StillCover>();
+        });
+        host.Scenes.LoadAsync("Probe");
+
+        host.Run(maxFrames: 6);
+
+        // Frames 1 and 12 onwards are drawn: the third drawn frame is frame 13, the sixth frame 16.
+        Assert.Equal(["13 Began 100,430", "14 Ended 100,430"], host.FindObjectOfType<InputProbe>()!.Seen);
+        Assert.Equal(16, host.Time.FrameCount);
+    }
+
     [Theory]
     [InlineData("click 1 2", "line 1: expected 'FRAME action ...', got 'click 1 2'")]
     [InlineData("4 click 1", "line 1: 'click' needs a point 'X Y'")]
