@@ -8,9 +8,11 @@ namespace Duoset.ScreenTests.Board;
 /// <summary>Two players' game played to its end by the bot in a real window.</summary>
 public sealed class AutoplayScreenTests
 {
-    private const int FirstShot = 300;
+    // From soon after the cover clears, so a slow machine, which draws fewer frames a second, cannot start
+    // shooting after the bot has played most of its turns.
+    private const int FirstShot = 60;
     private const int ShotEvery = 10;
-    private const int Shots = 140;
+    private const int Shots = 170;
 
     // Faces are warm white; backs, felt and shadows are far darker or coloured.
     private const int FaceBrightness = 215;
@@ -33,8 +35,9 @@ public sealed class AutoplayScreenTests
         Assert.Contains("[Autoplay] The game is won.", printed, StringComparison.Ordinal);
         Assert.Contains("[Autoplay] Winner: player", printed, StringComparison.Ordinal);
         var shots = Enumerable.Range(0, Shots).Select(i => run.PathTo($"shot{i:00}.png")).Where(File.Exists).Select(Screenshot.Load).ToList();
-        var laid = shots[0];
-        var felt = laid[2, laid.Height / 2];
+        var felt = shots[0][2, shots[0].Height / 2];
+        // The shot with the most cards apart shows the board laid out, before any pair is collected.
+        var laid = shots.MaxBy(shot => ScreenshotAnalysis.RegionsStandingOut(shot, felt, 60, minimumPixels: 1500).Count)!;
         var boardCard = ScreenshotAnalysis.RegionsStandingOut(laid, felt, 60, minimumPixels: 1500).Max(card => card.PixelCount);
 
         Assert.Contains(shots, shot => Faces(shot, boardCard).Count == 2);
