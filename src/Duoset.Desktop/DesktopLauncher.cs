@@ -48,6 +48,8 @@ internal static class DesktopLauncher
                 return 2;
             }
         }
+        // While the window opens the processor is mostly idle; the JSON reader learns the start-up documents then.
+        _ = StartupJsonWarmUp.Start();
         var dataDirectory = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDirectory);
         var console = new ConsoleLogSink();
