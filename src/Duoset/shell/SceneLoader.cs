@@ -98,6 +98,15 @@ public sealed class SceneLoader : Component
     /// <summary>The first transition of kind <typeparamref name="T"/> under the loader, for screens that cover themselves.</summary>
     public T? GetTransition<T>() where T : TransitionAnimation => GetComponentInChildren<T>(includeInactive: true);
 
+    /// <summary>The splash is up from the first frame: nothing on screen moves until it starts to clear.</summary>
+    protected override void Start()
+    {
+        if (GetTransition<SplashscreenAnimation>() is { CoversFromTheStart: true } splash)
+        {
+            StandStillUntilCleared(splash);
+        }
+    }
+
     protected override void Awake()
     {
         if (Services.TryGet<SceneLoader>(out var live) && live != this && !live.IsDestroyed)

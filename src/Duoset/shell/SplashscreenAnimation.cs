@@ -4,7 +4,8 @@ namespace Brookmere.Duoset.SceneLoading;
 
 /// <summary>
 /// The start-up splash: timed fades of its pieces in when it covers the screen and out when it clears. The
-/// pieces of the fade-in start at <see cref="StartProgress"/>, so the splash can be on screen from the first frame.
+/// pieces of the fade-in start at <see cref="StartProgress"/>, so the splash can be on screen from the first frame;
+/// fully shown then, it covers from the first frame too, catching input until it clears.
 /// </summary>
 public sealed class SplashscreenAnimation : TransitionAnimation
 {
@@ -18,11 +19,18 @@ public sealed class SplashscreenAnimation : TransitionAnimation
 
     public float StartProgress { get; set; }
 
+    /// <summary>True when the splash is fully shown from the first frame on.</summary>
+    public bool CoversFromTheStart => StartProgress >= 1f;
+
     protected override void Start()
     {
         foreach (var entry in fadeInSequence)
         {
             entry.Handler.Progress = StartProgress;
+        }
+        if (CoversFromTheStart && !IsCovering)
+        {
+            AnimateToOpaque(null);
         }
     }
 

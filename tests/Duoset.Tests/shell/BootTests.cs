@@ -37,6 +37,25 @@ public sealed class BootTests : GameStaticsTest
     }
 
     [Fact]
+    public void TheSplashCoversFromTheFirstFramesAndTheScreenStandsStillUnderItUntilItClears()
+    {
+        using var game = new BootedGame();
+        // "Boot", then "Persistent" with the splash, then its first frame.
+        game.Test.RunFrames(5);
+        var splash = game.Test.Host.FindObjectOfType<SplashscreenAnimation>()!;
+
+        Assert.Null(game.Test.Host.Scenes.GetLoaded(MainMenuScene.SceneName));
+        Assert.True(splash.IsCovering);
+        Assert.True(Oakhollow.Panelwise.BackButtonHandler.DisableGlobally);
+        Assert.True(game.Test.Backend.ScreenStandsStill);
+
+        game.RunUntilMenuTakesInput();
+        Assert.False(splash.IsCovering);
+        Assert.False(Oakhollow.Panelwise.BackButtonHandler.DisableGlobally);
+        Assert.False(game.Test.Backend.ScreenStandsStill);
+    }
+
+    [Fact]
     public void AFreeGameThroughTheLoaderDealsTheChosenCountAndEachSwitchLeavesOnlyPersistentAndItsGroup()
     {
         using var game = new BootedGame();

@@ -33,6 +33,10 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
         test.LoadScene(PersistentScene.Name, static scene => SceneLoaderCanvas.Build(scene));
         loader = Services.Get<SceneLoader>();
         curtain = test.Host.FindObjectOfType<TransitionAnimationBlackFade>()!;
+        // The start-up splash covers from the first frame; these tests are about the loads after it.
+        test.RunFrames(1);
+        loader.GetTransition<SplashscreenAnimation>()!.AnimateToClear(null);
+        test.RunSeconds(1f);
     }
 
     [Fact]
