@@ -12,6 +12,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Headless;
 using Engine.RaylibBackend;
+using Engine.UI.Text;
 using Oakhollow;
 
 namespace Brookmere.Duoset.Desktop;
@@ -50,12 +51,14 @@ internal static class DesktopLauncher
         }
         // While the window opens the processor is mostly idle; the JSON reader learns the start-up documents then.
         _ = StartupJsonWarmUp.Start();
+        var fonts = FontSources.ThisMachineAskedAhead();
         var dataDirectory = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDirectory);
         var console = new ConsoleLogSink();
         using var host = new EngineHost(CreateBackend(options, script), new EngineHostOptions
         {
             DataDirectory = dataDirectory,
+            FontSources = fonts,
             Seed = options.Seed,
             LogLevel = options.LogLevel ?? (options.Autoplay ? LogLevel.Info : LogLevel.Warning),
             LogSinks = [console],

@@ -18,7 +18,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
     internal UiSystem(EngineHost host)
     {
         this.host = host;
-        Fonts = FontLibrary.ForThisMachine(host.Backend.Text, host.Log);
+        Fonts = FontLibrary.Discovering(host.Backend.Text, host.Log, host.Options.FontSources ?? FontSources.ThisMachine);
     }
 
     /// <summary>The interface font and every font labels have loaded.</summary>

@@ -16,7 +16,7 @@ public sealed class BootScreenTests
     {
         using var run = new GameRun();
         File.WriteAllText(run.PathTo("boot.txt"), """
-            3 screenshot splash.png
+            1 screenshot splash.png
             230 screenshot menu.png
             231 quit
             """);

@@ -30,6 +30,11 @@ public sealed class FontDiscovery
     /// <summary>The families asked of fontconfig, in order.</summary>
     public static IReadOnlyList<string> Families { get; } = ["Nunito", "Quicksand", "Comfortaa", "Varela Round", "DejaVu Sans"];
 
+    /// <summary>The one question for all of <paramref name="families"/>: fontconfig answers with the first it has.</summary>
+    public static string FamiliesPattern(IEnumerable<string> families) => string.Join(',', families);
+
+    public static string BoldPattern(string family) => family + ":bold";
+
     public Font Discover()
     {
         var font = FromSetting() ?? FromFontconfig() ?? FromKnownPath();
@@ -60,7 +65,7 @@ public sealed class FontDiscovery
         for (var first = 0; first < Families.Count;)
         {
             var asked = Families.Skip(first).ToArray();
-            var regular = FontMatch.Parse(sources.Match(string.Join(',', asked)));
+            var regular = FontMatch.Parse(sources.Match(FamiliesPattern(asked)));
             var found = regular is null ? -1 : Array.FindIndex(asked, regular.IsFamily);
             if (regular is null || found < 0)
             {
@@ -80,7 +85,7 @@ public sealed class FontDiscovery
     /// <summary>The family's own bold file; without one fontconfig offers the regular face again, or a lighter weight.</summary>
     private string? BoldOf(string family, string regularFile)
     {
-        var bold = FontMatch.Parse(sources.Match(family + ":bold"));
+        var bold = FontMatch.Parse(sources.Match(BoldPattern(family)));
         return bold is not null && bold.IsFamily(family) && bold.IsBold && bold.File != regularFile
             && IsUsable(bold.File, $"fontconfig's {family} Bold", warnWhenMissing: true) ? bold.File : null;
     }

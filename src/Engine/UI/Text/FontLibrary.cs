@@ -24,9 +24,9 @@ public sealed class FontLibrary
         this.discover = discover;
     }
 
-    /// <summary>Looks for the interface font the way <see cref="FontDiscovery"/> does on this machine.</summary>
-    public static FontLibrary ForThisMachine(ITextService text, EngineLog log) =>
-        new(text, log, new FontDiscovery(text, log, FontSources.ThisMachine).Discover);
+    /// <summary>Looks for the interface font the way <see cref="FontDiscovery"/> does, in <paramref name="sources"/>.</summary>
+    public static FontLibrary Discovering(ITextService text, EngineLog log, FontSources sources) =>
+        new(text, log, new FontDiscovery(text, log, sources).Discover);
 
     /// <summary>The font labels use unless told otherwise; set it to skip discovery.</summary>
     public Font UiFont

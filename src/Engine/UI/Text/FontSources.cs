@@ -21,4 +21,7 @@ public sealed record FontSources
         Match = FontconfigMatcher.Match,
         FileExists = File.Exists,
     };
+
+    /// <summary>This machine's sources, with fontconfig's first answers asked for from now on (see <see cref="FontconfigPrefetch"/>).</summary>
+    public static FontSources ThisMachineAskedAhead() => ThisMachine with { Match = new FontconfigPrefetch(FontconfigMatcher.Match).Match };
 }

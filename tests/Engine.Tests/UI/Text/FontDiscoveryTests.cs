@@ -64,6 +64,24 @@ public sealed class FontDiscoveryTests
         Assert.True(warnings == lines.Lines.Count(line => line.Level == LogLevel.Warning), $"{name}: {string.Join(" / ", lines.Lines)}");
     }
 
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void AskingFontconfigAheadFindsTheSameFontAndPutsNoQuestionTwice(
+        string name, Machine machine, string? regular, string? bold, int warnings)
+    {
+        using var directory = new TemporaryDirectory();
+        var sources = Sources(machine, directory.Path);
+        var asked = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var counted = sources with { Match = pattern => { asked.Enqueue(pattern); return sources.Match(pattern); } };
+        var ahead = counted with { Match = new FontconfigPrefetch(counted.Match).Match };
+
+        var font = new FontDiscovery(new FixedMetricsTextService(), new EngineLog(LogLevel.None), ahead).Discover();
+
+        Assert.Equal(FontFile(directory.Path, regular), font.Path);
+        Assert.Equal(FontFile(directory.Path, bold), font.BoldPath);
+        Assert.True(asked.Count == asked.Distinct().Count(), $"{name} ({warnings} warnings): {string.Join(" / ", asked)}");
+    }
+
     [Fact]
     public void AFontWhoseFileCannotBeReadIsReportedOnceAndDrawnInTheInterfaceFont()
     {
