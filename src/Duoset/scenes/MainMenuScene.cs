@@ -45,6 +45,7 @@ public static class MainMenuScene
         var starter = canvas.AddComponent<GameStarter>();
         var avatars = canvas.AddComponent<MenuAvatars>();
         var menu = new MainMenuBuilder(widgets, pictures).Build(canvas);
+        avatars.LoadsAfter = menu;
         new DetailViewBuilder(widgets, pictures).Build(canvas, starter);
         new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
         new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);

@@ -11,6 +11,8 @@ namespace Brookmere.Duoset.UI;
 /// </summary>
 public sealed class MenuAvatars : Component
 {
+    public const float MenuPatienceSeconds = 5f;
+
     private const string LogPrefix = "[Menu Avatars] ";
 
     private AssetOperation<AvatarCollectionDocument>? load;
@@ -21,6 +23,13 @@ public sealed class MenuAvatars : Component
 
     /// <summary>Null until the collection is in, and when it could not be loaded.</summary>
     public PreparedPlayers? Players { get; private set; }
+
+    /// <summary>
+    /// Scene data: the menu whose rows come first. Its tiles are what a player sees at the start, so the avatars'
+    /// many pictures wait until it is filled rather than compete with its own for the decoders, though never longer
+    /// than <see cref="MenuPatienceSeconds"/>.
+    /// </summary>
+    public MainMenu? LoadsAfter { get; set; }
 
     protected override void Awake() => AvatarCollectionDocumentReader.Register(Host.Assets.Loaders);
 
@@ -37,6 +46,11 @@ public sealed class MenuAvatars : Component
 
     private IEnumerator LoadCollection()
     {
+        var giveUpAt = Host.Time.UnscaledTime + MenuPatienceSeconds;
+        while (LoadsAfter is { IsLoaded: false, IsDestroyed: false } && Host.Time.UnscaledTime < giveUpAt)
+        {
+            yield return null;
+        }
         yield return Host.Assets.Initialize();
         load = Host.Assets.Load<AvatarCollectionDocument>(AvatarCollectionDocument.Key);
         yield return load;

@@ -30,6 +30,25 @@ public sealed class MainMenuTests : GameStaticsTest
     }
 
     [Fact]
+    public void The_avatars_pictures_wait_until_the_rows_are_filled()
+    {
+        using var table = new MenuTable();
+        var avatarsInWhenRowsFilled = (bool?)null;
+        table.Test.Host.Scenes.Loaded += scene =>
+        {
+            if (table.Test.Host.FindObjectOfType<MainMenu>() is { } menu && avatarsInWhenRowsFilled is null)
+            {
+                menu.Loaded += () => avatarsInWhenRowsFilled ??= table.Find<MenuAvatars>().Players is not null;
+            }
+        };
+
+        table.OpenMenu();
+
+        Assert.False(avatarsInWhenRowsFilled);
+        Assert.NotNull(table.Find<MenuAvatars>().Players);
+    }
+
+    [Fact]
     public void Display_data_of_a_set_is_loaded_once_however_many_rows_show_it()
     {
         using var table = new MenuTable();
