@@ -4,9 +4,13 @@ namespace Engine.Assets;
 
 public sealed partial class AssetSystem
 {
+    /// <summary>Reads running, by the keys they read and the type they decode to; a second load of the same shares one.</summary>
+    private readonly Dictionary<(string Keys, Type Type), Task> decoding = [];
+
     /// <summary>
     /// Loads the asset with this key as <typeparamref name="T"/> (see <see cref="Loaders"/>). The file is read,
-    /// checked against the catalog and decoded off the main thread; the operation ends on a later frame.
+    /// checked against the catalog and decoded off the main thread; the operation ends on a later frame. Loads of
+    /// the same asset as the same type asked for while one is under way share its value.
     /// </summary>
     public AssetOperation<T> Load<T>(string key)
     {
@@ -60,8 +64,20 @@ public sealed partial class AssetSystem
         }
         var paths = locations.ConvertAll(static location => location.Files.PathOf(location));
         var keys = locations.ConvertAll(static location => location.Key);
-        var reading = Task.Run(() => Decode(paths, locations, keys, decoders));
-        Start(reading, decoded => EndLoad(operation, locations, decoded, shape));
+        var id = (string.Join('\n', keys), typeof(T));
+        if (!decoding.TryGetValue(id, out var running) || running is not Task<DecodedFiles<T>> reading)
+        {
+            reading = Task.Run(() => Decode(paths, locations, keys, decoders));
+            decoding[id] = reading;
+        }
+        Start(reading, decoded =>
+        {
+            if (decoding.TryGetValue(id, out var current) && current == reading)
+            {
+                decoding.Remove(id);
+            }
+            EndLoad(operation, locations, decoded, shape);
+        });
     }
 
     /// <summary>On a worker: reads, checks and decodes each file, stopping at the first that fails.</summary>

@@ -172,6 +172,33 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Fact]
+    public void LoadsOfOneAssetAskedWhileItIsReadShareOneDecodeAndALaterLoadReadsItAgain()
+    {
+        var decodes = 0;
+        test.Host.Assets.Loaders.Register("text", (_, bytes) =>
+        {
+            Interlocked.Increment(ref decodes);
+            return bytes.Length;
+        });
+        var assets = test.Host.Assets;
+        var first = assets.Load<int>("forest-hint-fr");
+        var second = assets.Load<int>("forest-hint-fr");
+        var asText = assets.Load<string>("forest-hint-fr");
+        var released = assets.Load<int>("forest-hint-fr");
+        assets.Release(released);
+        TestContent.RunUntilDone(test, first, () => first.IsDone && second.IsDone && asText.IsDone && released.IsDone);
+
+        Assert.Equal(1, decodes);
+        Assert.Equal((AssetStatus.Succeeded, AssetStatus.Succeeded, AssetStatus.Cancelled), (first.Status, second.Status, released.Status));
+        Assert.Equal(first.Result, second.Result);
+        Assert.Equal("Retournez deux cartes", asText.Result);
+
+        var later = assets.Load<int>("forest-hint-fr");
+        TestContent.RunUntilDone(test, later);
+        Assert.Equal(2, decodes);
+    }
+
+    [Fact]
     public void ARoutineYieldingALoadGoesOnOnceTheAssetIsThere()
     {
         var waiter = test.EmptyScene().CreateObject("waiter").AddComponent<LoadWaiter>();
