@@ -22,7 +22,8 @@ public static class PanelTextures
         var pixels = new byte[size * size * 4];
         var half = new Vector2(size / 2f - margin);
         var centre = new Vector2(size / 2f);
-        for (var y = 0; y < size; y++)
+        // Rows in parallel: a screen-sized disc is a quarter of a million pixels, made while the game starts.
+        Parallel.For(0, size, y =>
         {
             for (var x = 0; x < size; x++)
             {
@@ -45,7 +46,7 @@ public static class PanelTextures
                 pixels[index + 2] = level;
                 pixels[index + 3] = (byte)MathF.Round(alpha * 255f);
             }
-        }
+        });
         var texture = Texture.FromPixels(name, size, size, pixels);
         texture.Filter = TextureFilter.Bilinear;
         return (texture, border);
