@@ -8,28 +8,13 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// An overlay canvas that draws nothing: it uploads the pictures and rasterises the letters the painters ask
-/// for, so the next frame that is drawn finds them ready.
+/// for, so the next frame that is drawn finds them ready. It has the size of the canvas it stands in for.
 /// </summary>
-internal sealed class PreparingOverlayCanvas : IOverlayCanvas
+internal sealed class PreparingOverlayCanvas(OverlayCanvas drawing, WorldRenderer renderer, RaylibTextService text) : IOverlayCanvas
 {
-    private readonly WorldRenderer renderer;
-    private readonly RaylibTextService text;
+    public int Width => drawing.Width;
 
-    public PreparingOverlayCanvas(WorldRenderer renderer, RaylibTextService text)
-    {
-        this.renderer = renderer;
-        this.text = text;
-    }
-
-    public int Width { get; private set; }
-
-    public int Height { get; private set; }
-
-    public void Resize(int width, int height)
-    {
-        Width = width;
-        Height = height;
-    }
+    public int Height => drawing.Height;
 
     public void FillRectangle(ViewportRect rect, EngineColor color)
     {

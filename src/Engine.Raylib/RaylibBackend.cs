@@ -55,7 +55,7 @@ public sealed class RaylibBackend : IBackend
         renderer = new WorldRenderer(message => Log.Error(message));
         text = new RaylibTextService(message => Log.Warning(message));
         overlay = new OverlayCanvas(renderer, text);
-        preparing = new PreparingOverlayCanvas(renderer, text);
+        preparing = new PreparingOverlayCanvas(overlay, renderer, text);
         Audio = audio ?? new RaylibAudioDevice();
     }
 
@@ -182,7 +182,7 @@ public sealed class RaylibBackend : IBackend
     {
         renderer.Prepare(world);
         var screen = Screen;
-        preparing.Resize(screen.Width, screen.Height);
+        overlay.Resize(screen.Width, screen.Height);
         for (var i = 0; i < world.Overlays.Count; i++)
         {
             world.Overlays[i].Paint(preparing);
