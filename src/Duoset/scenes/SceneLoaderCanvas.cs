@@ -59,8 +59,8 @@ public static class SceneLoaderCanvas
         animation.StartProgress = 1f;
         animation.FadeInSequence.Add(new SequenceData(backdrop, 0f, 0f));
         animation.FadeInSequence.Add(new SequenceData(title, 0f, 0f));
-        animation.FadeOutSequence.Add(new SequenceData(title, 0f, 0.08f));
-        animation.FadeOutSequence.Add(new SequenceData(backdrop, 0.02f, 0.1f));
+        animation.FadeOutSequence.Add(new SequenceData(title, 0f, 0.07f));
+        animation.FadeOutSequence.Add(new SequenceData(backdrop, 0.015f, 0.085f));
     }
 
     private static void BuildCurtain(GameObject root)
