@@ -3,6 +3,7 @@ using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.LayoutModifier;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
+using Oakhollow;
 
 namespace Duoset.Tests.Board.Modifiers;
 
@@ -16,6 +17,9 @@ public sealed class BotGamesWithLayoutModifiersTests : GameStaticsTest
     [MemberData(nameof(Modifiers))]
     public void ABotPlayedGameWithTheModifierRunsToItsWin(string id)
     {
+        // A seeded deal: on some deals the corners are collected before a jump can move them, and every jump ends at once.
+        EngineRandom.Generator = new Random(9);
+        FisherYatesShuffle.RandomGenerator = new Random(9);
         using var table = new GameplayTable();
         var modifier = ModifierDocumentReader.Read<LayoutModifierBase>(id, LayoutModifierDocuments.Bytes(LayoutModifierDocuments.All[id]));
         var bot = table.Bot(players: 2, seed: 9, memory: 0.8f);
