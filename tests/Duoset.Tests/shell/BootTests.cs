@@ -81,59 +81,57 @@ public sealed class BootTests : GameStaticsTest
     public void SaveAndQuitThenContinueAfterARestartRestoresTheBoardAndTheCollectedTuples()
     {
         using var data = new TemporaryDirectory("duoset-boot");
-        List<string> board;
-        int collected;
-        using (var game = new BootedGame(data.Path))
+        using var restarted = LeaveAGameAndContinueItAfterARestart(data.Path, static game =>
         {
-            game.RunUntilMenuTakesInput();
-            game.StartGame(cardCount: 12);
-            collected = game.CollectOneTuple();
-            board = GameplayTable.BoardByCell(game.Layouter);
             Assert.Equal(10, game.Test.Host.FindObjectOfType<CardSpawner>()!.CurrentCardCount);
-
             game.ReturnToMenu();
-        }
-        GameStatics.ResetForTests();
+        });
 
-        using var restarted = new BootedGame(data.Path);
-        restarted.RunUntilMenuTakesInput();
-        restarted.StartGame(cardCount: 12, resume: true);
-
-        Assert.Equal(board, GameplayTable.BoardByCell(restarted.Layouter));
         Assert.Equal(10, restarted.Test.Host.FindObjectOfType<CardSpawner>()!.CurrentCardCount);
         Assert.Equal(1, MultiplayerScoring.MatchedTuples[0]);
-        Assert.DoesNotContain(restarted.Test.Host.FindObjectOfType<CardSpawner>()!.Cards, card => card.TupleID == collected);
     }
 
     [Fact]
     public void ClosingTheWindowInAGameSavesItAndQuitsAndTheNextStartContinuesIt()
     {
         using var data = new TemporaryDirectory("duoset-boot");
-        List<string> board;
-        int collected;
-        using (var game = new BootedGame(data.Path))
+        using var restarted = LeaveAGameAndContinueItAfterARestart(data.Path, static game =>
         {
-            game.RunUntilMenuTakesInput();
-            game.StartGame(cardCount: 12);
-            collected = game.CollectOneTuple();
-            board = GameplayTable.BoardByCell(game.Layouter);
-
             var framesBeforeClose = game.Test.Host.Time.FrameCount;
             game.Test.Backend.CloseRequested = true;
             game.Test.Host.Run(maxFrames: 5);
 
             Assert.True(game.Test.Host.QuitRequested);
             Assert.Equal(framesBeforeClose + 1, game.Test.Host.Time.FrameCount);
+        });
+    }
+
+    /// <summary>
+    /// Starts a game of 12 cards, collects a tuple and leaves by <paramref name="leave"/>; then starts the game again
+    /// on the same data, finds the saved game and continues it, on the board it was left with, the tuple gone.
+    /// </summary>
+    private static BootedGame LeaveAGameAndContinueItAfterARestart(string dataDirectory, Action<BootedGame> leave)
+    {
+        List<string> board;
+        int collected;
+        using (var game = new BootedGame(dataDirectory))
+        {
+            game.RunUntilMenuTakesInput();
+            game.StartGame(cardCount: 12);
+            collected = game.CollectOneTuple();
+            board = GameplayTable.BoardByCell(game.Layouter);
+            leave(game);
         }
         GameStatics.ResetForTests();
 
-        using var restarted = new BootedGame(data.Path);
+        var restarted = new BootedGame(dataDirectory);
         restarted.RunUntilMenuTakesInput();
         Assert.True(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
         restarted.StartGame(cardCount: 12, resume: true);
 
         Assert.Equal(board, GameplayTable.BoardByCell(restarted.Layouter));
         Assert.DoesNotContain(restarted.Test.Host.FindObjectOfType<CardSpawner>()!.Cards, card => card.TupleID == collected);
+        return restarted;
     }
 
     [Fact]
