@@ -65,12 +65,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         list = panel.CreateUiChild("Content Modifiers");
         MenuWidgets.Size(list, 0f, 124f);
         var (_, content) = MenuWidgets.Strip(list, "Strip", horizontal: true, default);
-        var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 18f;
-        row.ChildControlWidth = true;
-        row.ChildControlHeight = true;
-        row.ChildForceExpandHeight = true;
-        var group = content.AddComponent<ToggleGroup>();
+        var group = ChoiceRow(content);
         var template = content.CreateUiChild("Modifier Template");
         MenuWidgets.Size(template, 380f, 0f);
         var background = widgets.Flat(template, widgets.Palette.PanelAlternate);
@@ -105,16 +100,22 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         return selection;
     }
 
+    /// <summary>Lays <paramref name="row"/>'s children out side by side at full height, one of them chosen at a time.</summary>
+    private static ToggleGroup ChoiceRow(GameObject row)
+    {
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 18f;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        layout.ChildForceExpandHeight = true;
+        return row.AddComponent<ToggleGroup>();
+    }
+
     private CardCountSelection CardCounts(GameObject panel)
     {
         var chips = panel.CreateUiChild("Card Counts");
         MenuWidgets.Size(chips, 0f, 96f);
-        var row = chips.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 18f;
-        row.ChildControlWidth = true;
-        row.ChildControlHeight = true;
-        row.ChildForceExpandHeight = true;
-        var group = chips.AddComponent<ToggleGroup>();
+        var group = ChoiceRow(chips);
         var template = chips.CreateUiChild("Card Count Template");
         template.SetActive(false);
         MenuWidgets.Size(template, 136f, 0f);
