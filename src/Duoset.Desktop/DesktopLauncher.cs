@@ -54,20 +54,56 @@ internal static class DesktopLauncher
         var fonts = FontSources.ThisMachineAskedAhead();
         var dataDirectory = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDirectory);
-        var console = new ConsoleLogSink();
-        using var host = new EngineHost(CreateBackend(options, script), new EngineHostOptions
+        var window = options.Headless ? null : RaylibBackend.ToOpen(WindowOptions(options));
+        var backend = WrapBackend(window ?? (IBackend)new HeadlessBackend(), options, script);
+        EngineHost? made = null;
+        EngineHost Host() => made ??= CreateHost(backend, window, options, dataDirectory, fonts);
+        try
+        {
+            // The game is set up and starts while the window opens: the boot, the menu's scenes and their loads need no window.
+            window?.OpenWindow(() =>
+            {
+                var early = Host();
+                early.RunFrame();
+                return !early.QuitRequested;
+            });
+            var host = Host();
+            host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
+            if (options.ScreenshotPath is { } screenshot)
+            {
+                host.Backend.SaveScreenshot(screenshot);
+            }
+        }
+        finally
+        {
+            if (made is null)
+            {
+                backend.Dispose();
+            }
+            else
+            {
+                made.Dispose();
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>The host with the game's scenes, its developer tools as asked for, and its first scene on the way.</summary>
+    private static EngineHost CreateHost(IBackend backend, RaylibBackend? window, LaunchOptions options, string dataDirectory, FontSources fonts)
+    {
+        var host = new EngineHost(backend, new EngineHostOptions
         {
             DataDirectory = dataDirectory,
             FontSources = fonts,
             Seed = options.Seed,
             LogLevel = options.LogLevel ?? (options.Autoplay ? LogLevel.Info : LogLevel.Warning),
-            LogSinks = [console],
+            LogSinks = [new ConsoleLogSink()],
             ShippedContentDirectory = options.ResolveContentDirectory(),
             ContentHost = options.ContentHost,
         });
-        if (host.Backend is RaylibBackend raylib)
+        if (window is not null)
         {
-            raylib.Log = host.Log;
+            window.Log = host.Log;
         }
         WireGameStatics(host, quietAfterStartUp: options.LogLevel is null && !options.Autoplay);
         UiSampleDemo.Register(host);
@@ -92,12 +128,7 @@ internal static class DesktopLauncher
         {
             host.Scenes.LoadAsync(firstScene);
         }
-        host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
-        if (options.ScreenshotPath is { } screenshot)
-        {
-            host.Backend.SaveScreenshot(screenshot);
-        }
-        return 0;
+        return host;
     }
 
     /// <summary>
@@ -142,14 +173,13 @@ internal static class DesktopLauncher
         return StartupScenes.BootSceneName;
     }
 
-    private static IBackend CreateBackend(LaunchOptions options, InputScript? script)
+    /// <summary>The bench measures frames as fast as they come, on the reference program's window size.</summary>
+    private static RaylibBackendOptions WindowOptions(LaunchOptions options) => options.Bench
+        ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
+        : new RaylibBackendOptions { Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa };
+
+    private static IBackend WrapBackend(IBackend backend, LaunchOptions options, InputScript? script)
     {
-        // The bench measures frames as fast as they come, on the reference program's window size.
-        IBackend backend = options.Headless
-            ? new HeadlessBackend()
-            : new RaylibBackend(options.Bench
-                ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
-                : new RaylibBackendOptions { Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa });
         var scripted = script is null ? backend : new ScriptedBackend(backend, script);
         // The bot's clicks come last, so they win over a script's resting pointer.
         return options.Autoplay && scripted is not IPointerInjector ? new PointerInjectionBackend(scripted) : scripted;

@@ -13,59 +13,70 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The real window: raylib opens it, measures the frame, reads mouse and keys, and the world renderer draws the
-/// render world into it, then the overlay painters in 2D.
+/// render world into it, then the overlay painters in 2D. The window may open after the backend is made (see
+/// <see cref="ToOpen"/>): until then the backend reports the window it will open, reads no input and draws nothing.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    private readonly WorldRenderer renderer;
-    private readonly OverlayCanvas overlay;
-    private readonly RaylibTextService text;
-    private RenderWorld? lastWorld;
-    private readonly bool vSync;
-    private int targetFrameRate;
-    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
-    private readonly PreparingOverlayCanvas preparing;
-    private TimeSpan lastFrameStart = TimeSpan.MinValue;
     private const int FallbackRefreshRate = 60;
+    private const float BaseDpi = 96f;
 
+    private readonly RaylibBackendOptions options;
+    private readonly RaylibTextService text;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly ManualResetEventSlim windowInitialised = new();
+    private readonly CancellationTokenSource windowFailed = new();
+    private readonly RasterisingOverlayCanvas rasterising;
+    private WindowDrawing? drawing;
+    private RenderWorld? lastWorld;
+    private int targetFrameRate;
+    private bool presentedAny;
+    private TimeSpan lastFrameStart = TimeSpan.MinValue;
     private bool disposed;
 
+    /// <summary>Opens the window at once, on the calling thread, which then draws every frame.</summary>
     public RaylibBackend(RaylibBackendOptions? options = null, IAudioDevice? audio = null)
+        : this(options, audio, openNow: true)
     {
-        options ??= new RaylibBackendOptions();
+    }
+
+    private RaylibBackend(RaylibBackendOptions? options, IAudioDevice? audio, bool openNow)
+    {
+        this.options = options ?? new RaylibBackendOptions();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(
-            (options.Resizable ? ConfigFlags.ResizableWindow : 0) |
-            (options.VSync ? ConfigFlags.VSyncHint : 0) |
-            (options.Msaa4x ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
+        // The built-in font exists once raylib has opened the window; a face that cannot be read waits for it.
+        text = new RaylibTextService(message => Log.Warning(message), () =>
         {
-            throw new InvalidOperationException("[Renderer] The window did not open; is there a display (run under xvfb-run without one)?");
-        }
-        // Escape is the game's back key, not a way out of the program.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        vSync = options.VSync;
-        if (options.VSync)
-        {
-            // Not every display honours the swap interval (a virtual one never does): pace frames to its rate as well.
-            var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            TargetFrameRate = refreshRate > 0 ? refreshRate : FallbackRefreshRate;
-        }
-        renderer = new WorldRenderer(message => Log.Error(message));
-        text = new RaylibTextService(message => Log.Warning(message));
-        overlay = new OverlayCanvas(renderer, text);
-        preparing = new PreparingOverlayCanvas(overlay, renderer, text);
+            windowInitialised.Wait(windowFailed.Token);
+            return SizedFont.BuiltIn();
+        });
+        rasterising = new RasterisingOverlayCanvas(text);
         Audio = audio ?? new RaylibAudioDevice();
+        if (!openNow)
+        {
+            return;
+        }
+        try
+        {
+            OpenWindow();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public string Name => "raylib";
 
-    public ScreenInfo Screen => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X * 96f);
+    /// <summary>Until the window is open, the size it opens at, at the base resolution.</summary>
+    public ScreenInfo Screen => drawing is null
+        ? new(options.Width, options.Height, BaseDpi)
+        : new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X * BaseDpi);
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => drawing is not null && Raylib.WindowShouldClose();
 
-    public bool HasFocus => Raylib.IsWindowFocused();
+    public bool HasFocus => drawing is null || Raylib.IsWindowFocused();
 
     public int TargetFrameRate
     {
@@ -73,9 +84,17 @@ public sealed class RaylibBackend : IBackend
         set
         {
             targetFrameRate = Math.Max(0, value);
-            Raylib.SetTargetFPS(targetFrameRate);
+            if (drawing is not null)
+            {
+                Raylib.SetTargetFPS(targetFrameRate);
+            }
         }
     }
+
+    /// <summary>
+    /// The window's first frame is shown even while the screen stands still: until then there is no picture to keep.
+    /// </summary>
+    public bool ShowsFrame => drawing is not null && (!ScreenStandsStill || !presentedAny);
 
     /// <summary>While set, frames neither present nor wait: raylib paces and swaps only when a frame is drawn.</summary>
     public bool ScreenStandsStill { get; set; }
@@ -89,11 +108,66 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Where the backend reports trouble; point it at the host's log once the host exists.</summary>
     public EngineLog Log { get; set; } = ConsoleLog();
 
-    /// <summary>Measured here, not by raylib, which only times frames it presents.</summary>
+    /// <summary>A backend whose window opens later, through <see cref="OpenWindow"/>.</summary>
+    public static RaylibBackend ToOpen(RaylibBackendOptions? options = null, IAudioDevice? audio = null) =>
+        new(options, audio, openNow: false);
+
+    /// <summary>
+    /// Opens the window on the calling thread, which then draws every frame. Opening takes the display a good
+    /// part of the start; meanwhile <paramref name="frameWhileOpening"/>, when given, is called again and again on
+    /// a worker, as long as it returns true, so the program's first frames need not wait for the window. Those
+    /// frames see no window: they draw nothing and read no input. They have ended when this returns.
+    /// </summary>
+    public void OpenWindow(Func<bool>? frameWhileOpening = null)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (drawing is not null)
+        {
+            throw new InvalidOperationException("[Renderer] The window is open already.");
+        }
+        var opened = 0;
+        var early = frameWhileOpening is null ? null : Task.Factory.StartNew(() =>
+        {
+            while (Volatile.Read(ref opened) == 0 && frameWhileOpening())
+            {
+                // Lets the display's work run first where there are few processors.
+                Thread.Yield();
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        WindowDrawing window;
+        try
+        {
+            window = InitWindow();
+        }
+        catch
+        {
+            // The window's trouble is the one to report; the early frames stop however they can.
+            windowFailed.Cancel();
+            Volatile.Write(ref opened, 1);
+            early?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            throw;
+        }
+        Volatile.Write(ref opened, 1);
+        try
+        {
+            early?.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            // Only now, with the early frames over, does drawing start; the window stays usable when one failed.
+            drawing = window;
+            Raylib.SetTargetFPS(targetFrameRate);
+        }
+    }
+
+    /// <summary>
+    /// Measured here, not by raylib, which only times frames it presents. No time passes before the window shows its
+    /// first picture: nothing animated until then could be seen.
+    /// </summary>
     public float MeasureFrameDelta()
     {
         var now = clock.Elapsed;
-        var delta = lastFrameStart == TimeSpan.MinValue ? 0f : (float)(now - lastFrameStart).TotalSeconds;
+        var delta = lastFrameStart == TimeSpan.MinValue || !presentedAny ? 0f : (float)(now - lastFrameStart).TotalSeconds;
         lastFrameStart = now;
         return delta;
     }
@@ -101,6 +175,10 @@ public sealed class RaylibBackend : IBackend
     public void PollInput(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        if (drawing is null)
+        {
+            return;
+        }
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(0, new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetSecondaryButton(Raylib.IsMouseButtonDown(MouseButton.Right));
@@ -114,17 +192,28 @@ public sealed class RaylibBackend : IBackend
     public void DrawFrame(RenderWorld world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (drawing is not { } window)
+        {
+            RasteriseLetters(world);
+            return;
+        }
         lastWorld = world;
         text.BeginFrame();
-        if (ScreenStandsStill)
+        if (!ShowsFrame)
         {
-            Prepare(world);
+            Prepare(window, world);
             Raylib.PollInputEvents();
             return;
         }
         Raylib.BeginDrawing();
-        Render(world);
+        Render(window, world);
         Raylib.EndDrawing();
+        if (!presentedAny)
+        {
+            // Time starts with the first picture: the frame that put it up, however long it took, was not seen.
+            presentedAny = true;
+            lastFrameStart = clock.Elapsed;
+        }
     }
 
     /// <summary>
@@ -141,7 +230,7 @@ public sealed class RaylibBackend : IBackend
         {
             Directory.CreateDirectory(directory);
         }
-        Render(world);
+        Render(drawing!, world);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var written = Raylib.ExportImage(image, fullPath);
@@ -161,31 +250,61 @@ public sealed class RaylibBackend : IBackend
         disposed = true;
         (Audio as IDisposable)?.Dispose();
         text.Dispose();
-        renderer.Dispose();
-        Raylib.CloseWindow();
+        windowInitialised.Dispose();
+        windowFailed.Dispose();
+        if (drawing is not null)
+        {
+            drawing.Renderer.Dispose();
+            Raylib.CloseWindow();
+        }
     }
 
-    private void Render(RenderWorld world)
+    private WindowDrawing InitWindow()
+    {
+        Raylib.SetConfigFlags(
+            (options.Resizable ? ConfigFlags.ResizableWindow : 0) |
+            (options.VSync ? ConfigFlags.VSyncHint : 0) |
+            (options.Msaa4x ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("[Renderer] The window did not open; is there a display (run under xvfb-run without one)?");
+        }
+        windowInitialised.Set();
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.VSync)
+        {
+            // Not every display honours the swap interval (a virtual one never does): pace frames to its rate as well.
+            var refreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            targetFrameRate = refreshRate > 0 ? refreshRate : FallbackRefreshRate;
+        }
+        var renderer = new WorldRenderer(message => Log.Error(message));
+        var overlay = new OverlayCanvas(renderer, text);
+        return new WindowDrawing(renderer, overlay, new PreparingOverlayCanvas(overlay, renderer, text));
+    }
+
+    private void Render(WindowDrawing window, RenderWorld world)
     {
         var screen = Screen;
         var scale = screen.Width > 0 ? Raylib.GetRenderWidth() / (float)screen.Width : 1f;
-        renderer.Draw(world, scale);
-        overlay.Resize(screen.Width, screen.Height);
+        window.Renderer.Draw(world, scale);
+        window.Overlay.Resize(screen.Width, screen.Height);
         for (var i = 0; i < world.Overlays.Count; i++)
         {
-            world.Overlays[i].Paint(overlay);
+            world.Overlays[i].Paint(window.Overlay);
         }
     }
 
     /// <summary>Goes through the frame as <see cref="Render"/> does, uploading and rasterising what it needs, and draws nothing.</summary>
-    private void Prepare(RenderWorld world)
+    private void Prepare(WindowDrawing window, RenderWorld world)
     {
-        renderer.Prepare(world);
+        window.Renderer.Prepare(world);
         var screen = Screen;
-        overlay.Resize(screen.Width, screen.Height);
+        window.Overlay.Resize(screen.Width, screen.Height);
         for (var i = 0; i < world.Overlays.Count; i++)
         {
-            world.Overlays[i].Paint(preparing);
+            world.Overlays[i].Paint(window.Preparing);
         }
     }
 
@@ -195,4 +314,18 @@ public sealed class RaylibBackend : IBackend
         log.AddSink(new ConsoleLogSink());
         return log;
     }
+
+    /// <summary>Before the window opens: goes through the frame's overlays and rasterises the letters they draw.</summary>
+    private void RasteriseLetters(RenderWorld world)
+    {
+        rasterising.Width = options.Width;
+        rasterising.Height = options.Height;
+        for (var i = 0; i < world.Overlays.Count; i++)
+        {
+            world.Overlays[i].Paint(rasterising);
+        }
+    }
+
+    /// <summary>What draws into the window, made once it is open.</summary>
+    private sealed record WindowDrawing(WorldRenderer Renderer, OverlayCanvas Overlay, PreparingOverlayCanvas Preparing);
 }

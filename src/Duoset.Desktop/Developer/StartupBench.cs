@@ -24,7 +24,8 @@ public sealed class StartupBench : Component
 
     protected override void Update()
     {
-        if (double.IsNaN(firstFrameMs))
+        // Frames made while the window opens show nothing; the first frame is the first one shown.
+        if (double.IsNaN(firstFrameMs) && Host.Backend.ShowsFrame)
         {
             firstFrameMs = SinceProcessStart();
         }

@@ -35,11 +35,19 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     private readonly Dictionary<string, FontFace?> byPath = [];
     private readonly Dictionary<(int Face, int Size), SizedFont> fonts = [];
     private readonly Dictionary<(int Face, int Size), SortedSet<int>> drawnLetters = [];
+    private readonly Dictionary<(int Face, int Size), RasterisedLetters> rasterised = [];
     private readonly List<SizedFont> outgrown = [];
-    private readonly SizedFont builtIn = SizedFont.BuiltIn();
+    private readonly Lazy<SizedFont> builtInFont;
     private long frame;
 
-    public RaylibTextService(Action<string> warn) => this.warn = warn;
+    /// <param name="builtIn">raylib's built-in font, asked for the first time a face cannot be read.</param>
+    public RaylibTextService(Action<string> warn, Func<SizedFont> builtIn)
+    {
+        this.warn = warn;
+        builtInFont = new Lazy<SizedFont>(builtIn, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private SizedFont BuiltIn => builtInFont.Value;
 
     public FontFace? LoadFace(string path)
     {
@@ -61,7 +69,7 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     {
         if (faces[face.Id] is not { } file)
         {
-            return builtIn.Advance(codePoint) * BuiltInMagnification(pixelSize);
+            return BuiltIn.Advance(codePoint) * BuiltInMagnification(pixelSize);
         }
         var (atlasSize, magnification) = AtlasSize(file, pixelSize);
         return file.Advance(codePoint, atlasSize) * magnification;
@@ -71,14 +79,14 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     {
         if (faces[face.Id] is not { } file)
         {
-            var size = builtIn.Size * BuiltInMagnification(pixelSize);
+            var size = BuiltIn.Size * BuiltInMagnification(pixelSize);
             return new LineMetrics(size * 0.8f, size * 0.2f, 0f);
         }
         var (atlasSize, magnification) = AtlasSize(file, pixelSize);
         return file.MetricsAt(atlasSize).Scaled(magnification);
     }
 
-    public bool HasGlyph(FontFace face, int codePoint) => faces[face.Id] is { } file ? file.Has(codePoint) : builtIn.Has(codePoint);
+    public bool HasGlyph(FontFace face, int codePoint) => faces[face.Id] is { } file ? file.Has(codePoint) : BuiltIn.Has(codePoint);
 
     /// <summary>Draws one line with its top-left at <paramref name="topLeft"/> in raylib's top-left pixels.</summary>
     public void Draw(ReadOnlySpan<char> text, FontFace face, float pixelSize, Vector2 topLeft, float scale, Color tint)
@@ -95,15 +103,15 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     {
         if (faces[face.Id] is not { } file)
         {
-            return (builtIn, BuiltInMagnification(pixelSize));
+            return (BuiltIn, BuiltInMagnification(pixelSize));
         }
         var (atlasSize, magnification) = AtlasSize(file, pixelSize);
         var key = (face.Id, atlasSize);
-        var drawnOnly = atlasSize >= DrawnLettersFromSize;
-        var newLetters = drawnOnly && AddsLetters(key, text);
+        var newLetters = AddsLetters(key, text);
         if (!fonts.TryGetValue(key, out var font) || newLetters)
         {
-            var loaded = SizedFont.Load(file, atlasSize, drawnOnly ? [.. drawnLetters[key]] : codePoints);
+            var letters = RasterisedFor(key) ?? RasterisedLetters.Rasterise(file, atlasSize, LettersOf(key));
+            var loaded = letters is null ? null : SizedFont.FromLetters(file, letters);
             if (font is not null)
             {
                 // This frame's draws so far still use the old atlas.
@@ -122,6 +130,32 @@ internal sealed class RaylibTextService : ITextService, IDisposable
         }
         font.LastUsed = frame;
         return (font, magnification);
+    }
+
+    /// <summary>
+    /// Rasterises the letters <see cref="Prepare"/> would need for <paramref name="text"/>, without uploading them,
+    /// so that this part of making the atlas can be done before a window is open.
+    /// </summary>
+    public void Rasterise(ReadOnlySpan<char> text, FontFace face, float pixelSize)
+    {
+        if (faces[face.Id] is not { } file)
+        {
+            return;
+        }
+        var key = (face.Id, AtlasSize(file, pixelSize).Size);
+        var newLetters = AddsLetters(key, text);
+        if ((fonts.ContainsKey(key) && !newLetters) || HoldsAllLetters(key))
+        {
+            return;
+        }
+        if (rasterised.Remove(key, out var outdated))
+        {
+            outdated.Dispose();
+        }
+        if (RasterisedLetters.Rasterise(file, key.Item2, LettersOf(key)) is { } letters)
+        {
+            rasterised.Add(key, letters);
+        }
     }
 
     /// <summary>Called before a frame is drawn: lets go of sizes not drawn in the last two frames while there are too many.</summary>
@@ -157,8 +191,24 @@ internal sealed class RaylibTextService : ITextService, IDisposable
             font.Dispose();
         }
         fonts.Clear();
+        foreach (var letters in rasterised.Values)
+        {
+            letters.Dispose();
+        }
+        rasterised.Clear();
         DisposeOutgrown();
     }
+
+    /// <summary>Takes the letters rasterised ahead for this face and size when they are all it needs now.</summary>
+    private RasterisedLetters? RasterisedFor((int Face, int Size) key) =>
+        HoldsAllLetters(key) && rasterised.Remove(key, out var letters) ? letters : null;
+
+    /// <summary>Whether letters rasterised ahead for this face and size hold all it needs now; the letters drawn only grow.</summary>
+    private bool HoldsAllLetters((int Face, int Size) key) =>
+        rasterised.TryGetValue(key, out var letters) && letters.Count == LettersOf(key).Length;
+
+    /// <summary>Every language's letters, or at a large size ASCII and the letters drawn at it.</summary>
+    private int[] LettersOf((int Face, int Size) key) => key.Size >= DrawnLettersFromSize ? [.. drawnLetters[key]] : codePoints;
 
     private void DisposeOutgrown()
     {
@@ -169,9 +219,16 @@ internal sealed class RaylibTextService : ITextService, IDisposable
         outgrown.Clear();
     }
 
-    /// <summary>Adds the letters of <paramref name="text"/> to those drawn at this face and size; true when any was new.</summary>
+    /// <summary>
+    /// Adds the letters of <paramref name="text"/> to those drawn at this face and size; true when any was new.
+    /// Smaller sizes hold every letter from the start.
+    /// </summary>
     private bool AddsLetters((int Face, int Size) key, ReadOnlySpan<char> text)
     {
+        if (key.Size < DrawnLettersFromSize)
+        {
+            return false;
+        }
         if (!drawnLetters.TryGetValue(key, out var letters))
         {
             letters = [.. Enumerable.Range(FirstLetter, LastAsciiLetter - FirstLetter + 1)];
@@ -200,5 +257,5 @@ internal sealed class RaylibTextService : ITextService, IDisposable
     }
 
     /// <summary>The pixel font only stays crisp magnified by whole steps.</summary>
-    private float BuiltInMagnification(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize / builtIn.Size));
+    private float BuiltInMagnification(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize / BuiltIn.Size));
 }

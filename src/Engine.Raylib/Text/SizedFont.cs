@@ -53,24 +53,15 @@ internal sealed unsafe class SizedFont : IDisposable
     /// <summary>The frame this font was last drawn in.</summary>
     public long LastUsed { get; set; }
 
-    /// <summary>The file's glyphs rasterised at <paramref name="size"/>; null when raylib could not do it.</summary>
-    public static SizedFont? Load(FaceFile file, int size, int[] codePoints)
+    /// <summary>Uploads letters rasterised from <paramref name="file"/>; null when the upload failed.</summary>
+    public static SizedFont? FromLetters(FaceFile file, RasterisedLetters letters)
     {
-        // raylib warns about every accented capital taller than a small size; they still pack fine.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var font = Raylib.LoadFontFromMemory(".ttf", file.Data, size, codePoints, codePoints.Length);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // On failure raylib hands back its default font.
-        var fallback = font.Texture.Id == Raylib.GetFontDefault().Texture.Id;
-        if (fallback || font.GlyphCount != codePoints.Length)
+        if (letters.Upload() is not { } font)
         {
-            if (!fallback)
-            {
-                Raylib.UnloadFont(font);
-            }
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var size = font.BaseSize;
         // Advances come from the file, as measuring had them, so text lands where layout put it.
         return new SizedFont(font, owned: true, (glyph, _) => file.Has(glyph.Value) ? file.Advance(glyph.Value, size) : null);
     }

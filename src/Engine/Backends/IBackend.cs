@@ -31,6 +31,12 @@ public interface IBackend : IDisposable
     /// </summary>
     bool ScreenStandsStill { get; set; }
 
+    /// <summary>
+    /// Whether the frame now being made will be put on the screen: not while the screen stands still, nor before
+    /// a window has opened. Frame counts (scripts, a run of so many frames) count these frames only.
+    /// </summary>
+    bool ShowsFrame { get; }
+
     /// <summary>The audio output; a silent one when there is no device.</summary>
     IAudioDevice Audio { get; }
 

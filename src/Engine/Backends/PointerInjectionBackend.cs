@@ -32,6 +32,8 @@ public sealed class PointerInjectionBackend(IBackend inner) : IBackend, IPointer
         set => inner.ScreenStandsStill = value;
     }
 
+    public bool ShowsFrame => inner.ShowsFrame;
+
     public IAudioDevice Audio => inner.Audio;
 
     public ITextService Text => inner.Text;

@@ -9,8 +9,8 @@ namespace Engine.Backends;
 /// <summary>
 /// Wraps a backend and plays an <see cref="InputScript"/> over it: scripted pointer and key input replaces
 /// the real input on the frames it names, screenshots are taken after the frame is drawn, and "quit" closes.
-/// A script counts the frames that are drawn: those the screen stands still in come as fast as they are made,
-/// so they would make a count of frames mean nothing on screen.
+/// A script counts the frames that are shown: those the screen stands still in come as fast as they are made,
+/// and those before the window opens show nothing, so they would make a count of frames mean nothing on screen.
 /// </summary>
 public sealed class ScriptedBackend : IBackend
 {
@@ -53,6 +53,8 @@ public sealed class ScriptedBackend : IBackend
         set => inner.ScreenStandsStill = value;
     }
 
+    public bool ShowsFrame => inner.ShowsFrame;
+
     public IAudioDevice Audio => inner.Audio;
 
     public ITextService Text => inner.Text;
@@ -63,7 +65,7 @@ public sealed class ScriptedBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        if (!inner.ScreenStandsStill)
+        if (inner.ShowsFrame)
         {
             frame++;
         }

@@ -153,17 +153,18 @@ public sealed partial class EngineHost : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until quit, the window closes, or <paramref name="maxFrames"/> frames have been drawn. Frames the
+    /// Runs frames until quit, the window closes, or <paramref name="maxFrames"/> frames have been shown. Frames the
     /// screen stands still in come as fast as they are made and show nothing new, so they do not count.
     /// </summary>
     public void Run(long maxFrames = long.MaxValue)
     {
-        for (long drawn = 0; drawn < maxFrames && !QuitRequested;)
+        for (long shown = 0; shown < maxFrames && !QuitRequested;)
         {
+            var showsFrame = Backend.ShowsFrame;
             RunFrame();
-            if (!Backend.ScreenStandsStill)
+            if (showsFrame)
             {
-                drawn++;
+                shown++;
             }
             if (Backend.CloseRequested)
             {

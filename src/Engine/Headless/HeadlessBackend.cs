@@ -37,6 +37,8 @@ public sealed class HeadlessBackend : IBackend, IPointerInjector
 
     public bool ScreenStandsStill { get; set; }
 
+    public bool ShowsFrame => !ScreenStandsStill;
+
     /// <summary>Every sound request the host made, for tests to read.</summary>
     public RecordingAudioDevice Audio { get; } = new();
 

@@ -54,6 +54,24 @@ public static class ScreenshotAnalysis
         return regions;
     }
 
+    /// <summary>How many pixels of the shot <paramref name="counts"/> accepts.</summary>
+    public static int Count(Screenshot shot, Func<Rgba, bool> counts)
+    {
+        var count = 0;
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = 0; x < shot.Width; x++)
+            {
+                count += counts(shot[x, y]) ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>How many pixels differ by more than <paramref name="threshold"/> between two shots of one size.</summary>
+    public static int Differing(Screenshot first, Screenshot second, int threshold) =>
+        (int)Math.Round(ChangedShare(first, second, new Region(0, 0, first.Width - 1, first.Height - 1, first.Width * first.Height), threshold) * first.Width * first.Height);
+
     /// <summary>The share of pixels inside <paramref name="area"/> that differ by more than <paramref name="threshold"/> between two shots.</summary>
     public static double ChangedShare(Screenshot before, Screenshot after, Region area, int threshold)
     {

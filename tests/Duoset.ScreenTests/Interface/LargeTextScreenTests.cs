@@ -28,16 +28,8 @@ public sealed class LargeTextScreenTests
         var grown = Render(directory, "grown.png", first: "Duoset");
         var fresh = Render(directory, "fresh.png", first: LateLetters);
 
-        var differing = 0;
-        var ink = 0;
-        for (var y = 0; y < Height; y++)
-        {
-            for (var x = 0; x < Width; x++)
-            {
-                differing += grown[x, y].DistanceTo(fresh[x, y]) > 8 ? 1 : 0;
-                ink += fresh[x, y].R > 128 ? 1 : 0;
-            }
-        }
+        var differing = ScreenshotAnalysis.Differing(grown, fresh, threshold: 8);
+        var ink = ScreenshotAnalysis.Count(fresh, pixel => pixel.R > 128);
         Assert.True(ink > 20_000, $"the letters are drawn large, in white on black; {ink} pixels of ink");
         Assert.True(differing < 50, $"{differing} pixels differ between the letters drawn late and from the start");
     }
