@@ -130,8 +130,8 @@ public sealed class RaylibBackend : IBackend
         {
             while (Volatile.Read(ref opened) == 0 && frameWhileOpening())
             {
-                // Lets the display's work run first where there are few processors.
-                Thread.Yield();
+                // Nothing is drawn, so a frame a millisecond is plenty; the display's work needs the processors more.
+                Thread.Sleep(1);
             }
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         WindowDrawing window;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI.Images;
 using Engine.UI.Text;
 
 namespace Engine.UI;
@@ -64,10 +65,11 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
     {
         SortIfNeeded();
         paint.Begin(canvas);
+        var screen = new Rect(0f, 0f, canvas.Width, canvas.Height);
         for (var i = 0; i < canvases.Count; i++)
         {
             paint.Scale = canvases[i].ScaleFactor;
-            PaintBranch(canvases[i].GameObject, CanvasGroupState.Open);
+            PaintBranch(canvases[i].GameObject, CanvasGroupState.Open, screen);
         }
     }
 
@@ -75,7 +77,9 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
-    private void PaintBranch(GameObject node, CanvasGroupState groups)
+    /// <param name="visible">The part of the screen the masks above leave open: an image wholly outside it is not
+    /// painted, so the tiles scrolled out of a row cost no draw and their pictures no upload until they come in.</param>
+    private void PaintBranch(GameObject node, CanvasGroupState groups, Rect visible)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -93,6 +97,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
                 case RectMask { Enabled: true } when node.Transform is RectTransform rect:
                     var pixels = rect.ScreenRect;
                     paint.Canvas.PushClip(new ViewportRect(pixels.X, pixels.Y, pixels.Width, pixels.Height));
+                    visible = visible.Intersect(pixels);
                     clipped = true;
                     break;
             }
@@ -102,7 +107,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
             paint.Alpha = groups.Alpha;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && !(graphic is Image image && !image.Rect.ScreenRect.Overlaps(visible)))
                 {
                     graphic.Paint(paint);
                 }
@@ -110,7 +115,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
             var children = node.Transform.Children;
             for (var i = 0; i < children.Count; i++)
             {
-                PaintBranch(children[i].GameObject, groups);
+                PaintBranch(children[i].GameObject, groups, visible);
             }
         }
         if (clipped)

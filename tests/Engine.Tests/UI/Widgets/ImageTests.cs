@@ -32,6 +32,42 @@ public sealed class ImageTests
     private static Rect Round(Rect rect) => new(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3), MathF.Round(rect.Width, 3), MathF.Round(rect.Height, 3));
 
     [Fact]
+    public void AnImageWhollyOutsideTheScreenOrTheMaskAboveItIsNotPaintedButOneReachingInIs()
+    {
+        using var ui = new UiScene();
+        var canvas = ui.Canvas();
+        var viewport = UiScene.Box(canvas, "viewport", new Rect(100, 100, 400, 200));
+        viewport.GameObject.AddComponent<RectMask>();
+        var painted = new List<string>();
+        var textures = new Dictionary<Texture, string>();
+        void Picture(GameObject parent, string name, Rect area)
+        {
+            var texture = Texture(4, 4);
+            textures.Add(texture, name);
+            UiScene.Box(parent, name, area).Sprite = new Sprite(texture, new Rect(0, 0, 4, 4));
+        }
+        // Inside the viewport's own space: it spans 0..400 × 0..200.
+        Picture(viewport.GameObject, "inside", new Rect(10, 10, 100, 100));
+        Picture(viewport.GameObject, "reaching in", new Rect(390, 10, 100, 100));
+        Picture(viewport.GameObject, "scrolled out", new Rect(420, 10, 100, 100));
+        Picture(canvas, "off the screen", new Rect(1930, 10, 100, 100));
+        Picture(canvas, "on the screen, unmasked", new Rect(1000, 10, 100, 100));
+        ui.Ready();
+        var recorder = new QuadRecorder();
+
+        ui.Test.Host.Ui.Paint(recorder);
+
+        foreach (var (texture, _, _) in recorder.Quads)
+        {
+            if (texture is not null)
+            {
+                painted.Add(textures[texture]);
+            }
+        }
+        Assert.Equal(["inside", "reaching in", "on the screen, unmasked"], painted);
+    }
+
+    [Fact]
     public void ASimpleImageStretchesTheSpritesWindowOverItsRectangle()
     {
         var texture = Texture(64, 32);
