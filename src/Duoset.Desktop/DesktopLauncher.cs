@@ -74,6 +74,11 @@ internal static class DesktopLauncher
                 host.Backend.SaveScreenshot(screenshot);
             }
         }
+        catch (InvalidOperationException exception) when (window is { IsWindowOpen: false })
+        {
+            Console.Error.WriteLine($"Duoset: {exception.Message}");
+            return 1;
+        }
         finally
         {
             if (made is null)

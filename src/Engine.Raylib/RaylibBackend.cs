@@ -20,6 +20,7 @@ public sealed class RaylibBackend : IBackend
 {
     private const int FallbackRefreshRate = 60;
     private const float BaseDpi = 96f;
+    private const string NoWindow = "[Renderer] The window did not open; is there a display (run under xvfb-run without one)?";
 
     private readonly RaylibBackendOptions options;
     private readonly RaylibTextService text;
@@ -77,6 +78,9 @@ public sealed class RaylibBackend : IBackend
     public bool CloseRequested => drawing is not null && Raylib.WindowShouldClose();
 
     public bool HasFocus => drawing is null || Raylib.IsWindowFocused();
+
+    /// <summary>True once <see cref="OpenWindow"/> has opened the window.</summary>
+    public bool IsWindowOpen => drawing is not null;
 
     public int TargetFrameRate
     {
@@ -265,10 +269,15 @@ public sealed class RaylibBackend : IBackend
             (options.Resizable ? ConfigFlags.ResizableWindow : 0) |
             (options.VSync ? ConfigFlags.VSyncHint : 0) |
             (options.Msaa4x ? ConfigFlags.Msaa4xHint : 0));
+        // raylib's window library takes the whole process down when there is no display to open on.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException(NoWindow);
+        }
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("[Renderer] The window did not open; is there a display (run under xvfb-run without one)?");
+            throw new InvalidOperationException(NoWindow);
         }
         windowInitialised.Set();
         // Escape is the game's back key, not a way out of the program.
