@@ -8,13 +8,14 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// An overlay canvas for the frames before the window opens: it draws and uploads nothing, and rasterises the
-/// letters the painters ask for, so the window's first frame only has to upload them.
+/// letters the painters ask for, so the window's first frame only has to upload them. It has the size the window
+/// will open at.
 /// </summary>
-internal sealed class RasterisingOverlayCanvas(RaylibTextService text) : IOverlayCanvas
+internal sealed class RasterisingOverlayCanvas(RaylibTextService text, int width, int height) : IOverlayCanvas
 {
-    public int Width { get; set; }
+    public int Width => width;
 
-    public int Height { get; set; }
+    public int Height => height;
 
     public void FillRectangle(ViewportRect rect, EngineColor color)
     {

@@ -51,7 +51,7 @@ public sealed class RaylibBackend : IBackend
             windowInitialised.Wait(windowFailed.Token);
             return SizedFont.BuiltIn();
         });
-        rasterising = new RasterisingOverlayCanvas(text);
+        rasterising = new RasterisingOverlayCanvas(text, this.options.Width, this.options.Height);
         Audio = audio ?? new RaylibAudioDevice();
         if (!openNow)
         {
@@ -198,7 +198,8 @@ public sealed class RaylibBackend : IBackend
         ArgumentNullException.ThrowIfNull(world);
         if (drawing is not { } window)
         {
-            RasteriseLetters(world);
+            // Before the window opens, only the letters the overlays draw are rasterised.
+            PaintOverlays(world, rasterising);
             return;
         }
         lastWorld = world;
@@ -299,10 +300,7 @@ public sealed class RaylibBackend : IBackend
         var scale = screen.Width > 0 ? Raylib.GetRenderWidth() / (float)screen.Width : 1f;
         window.Renderer.Draw(world, scale);
         window.Overlay.Resize(screen.Width, screen.Height);
-        for (var i = 0; i < world.Overlays.Count; i++)
-        {
-            world.Overlays[i].Paint(window.Overlay);
-        }
+        PaintOverlays(world, window.Overlay);
     }
 
     /// <summary>Goes through the frame as <see cref="Render"/> does, uploading and rasterising what it needs, and draws nothing.</summary>
@@ -311,9 +309,14 @@ public sealed class RaylibBackend : IBackend
         window.Renderer.Prepare(world);
         var screen = Screen;
         window.Overlay.Resize(screen.Width, screen.Height);
+        PaintOverlays(world, window.Preparing);
+    }
+
+    private static void PaintOverlays(RenderWorld world, IOverlayCanvas canvas)
+    {
         for (var i = 0; i < world.Overlays.Count; i++)
         {
-            world.Overlays[i].Paint(window.Preparing);
+            world.Overlays[i].Paint(canvas);
         }
     }
 
@@ -322,17 +325,6 @@ public sealed class RaylibBackend : IBackend
         var log = new EngineLog(LogLevel.Warning);
         log.AddSink(new ConsoleLogSink());
         return log;
-    }
-
-    /// <summary>Before the window opens: goes through the frame's overlays and rasterises the letters they draw.</summary>
-    private void RasteriseLetters(RenderWorld world)
-    {
-        rasterising.Width = options.Width;
-        rasterising.Height = options.Height;
-        for (var i = 0; i < world.Overlays.Count; i++)
-        {
-            world.Overlays[i].Paint(rasterising);
-        }
     }
 
     /// <summary>What draws into the window, made once it is open.</summary>

@@ -18,6 +18,12 @@ public sealed class UiPaintContext
     /// <summary>The product of the canvas groups' alpha above the graphic being painted.</summary>
     public float Alpha { get; internal set; } = 1f;
 
+    /// <summary>
+    /// The part of the screen, in pixels from the bottom-left, that the masks above the graphic leave open: what
+    /// lies wholly outside it cannot be seen, so a graphic may skip painting it.
+    /// </summary>
+    public Rect Visible { get; internal set; }
+
     /// <summary>The canvas's pixels per canvas unit (text renders at its drawn size with it).</summary>
     public float Scale { get; internal set; } = 1f;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.UI.Images;
 using Engine.UI.Text;
 
 namespace Engine.UI;
@@ -77,8 +76,7 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
 
-    /// <param name="visible">The part of the screen the masks above leave open: an image wholly outside it is not
-    /// painted, so the tiles scrolled out of a row cost no draw and their pictures no upload until they come in.</param>
+    /// <param name="visible">The part of the screen the masks above leave open (see <see cref="UiPaintContext.Visible"/>).</param>
     private void PaintBranch(GameObject node, CanvasGroupState groups, Rect visible)
     {
         if (!node.ActiveInHierarchy)
@@ -105,9 +103,10 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         if (groups.Alpha > 0f)
         {
             paint.Alpha = groups.Alpha;
+            paint.Visible = visible;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && !(graphic is Image image && !image.Rect.ScreenRect.Overlaps(visible)))
+                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
                 {
                     graphic.Paint(paint);
                 }

@@ -70,25 +70,29 @@ public static class ScreenshotAnalysis
 
     /// <summary>How many pixels differ by more than <paramref name="threshold"/> between two shots of one size.</summary>
     public static int Differing(Screenshot first, Screenshot second, int threshold) =>
-        (int)Math.Round(ChangedShare(first, second, new Region(0, 0, first.Width - 1, first.Height - 1, first.Width * first.Height), threshold) * first.Width * first.Height);
+        Changed(first, second, new Region(0, 0, first.Width - 1, first.Height - 1, first.Width * first.Height), threshold);
 
     /// <summary>The share of pixels inside <paramref name="area"/> that differ by more than <paramref name="threshold"/> between two shots.</summary>
     public static double ChangedShare(Screenshot before, Screenshot after, Region area, int threshold)
     {
+        var total = Math.Max(0, area.Width) * Math.Max(0, area.Height);
+        return total == 0 ? 0 : (double)Changed(before, after, area, threshold) / total;
+    }
+
+    private static int Changed(Screenshot before, Screenshot after, Region area, int threshold)
+    {
         var changed = 0;
-        var total = 0;
         for (var y = area.Top; y <= area.Bottom; y++)
         {
             for (var x = area.Left; x <= area.Right; x++)
             {
-                total++;
                 if (before[x, y].DistanceTo(after[x, y]) > threshold)
                 {
                     changed++;
                 }
             }
         }
-        return total == 0 ? 0 : (double)changed / total;
+        return changed;
     }
 
     /// <summary>

@@ -5,7 +5,6 @@ using Engine.Headless;
 using Engine.RaylibBackend;
 using Engine.Testing;
 using Engine.UI;
-using Engine.UI.Images;
 using Engine.UI.Text;
 
 namespace Duoset.ScreenTests.Interface;
@@ -52,22 +51,8 @@ public sealed class LargeTextScreenTests
         return Screenshot.Load(Path.Combine(directory.Path, name));
     }
 
-    private static Label Build(Engine.Scenes.Scene scene, string text)
-    {
-        var canvas = scene.CreateUiObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var backdrop = canvas.CreateUiChild("Backdrop");
-        backdrop.Rect().Stretch();
-        backdrop.AddComponent<Image>().Color = Color.Black;
-        var title = canvas.CreateUiChild("Title");
-        title.Rect().Stretch();
-        var label = title.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = 200f;
-        label.Color = Color.White;
-        label.Alignment = Alignment.MiddleCenter;
-        return label;
-    }
+    private static Label Build(Engine.Scenes.Scene scene, string text) =>
+        WhiteOnBlack.Line(WhiteOnBlack.Canvas(scene), text, 200f, Alignment.MiddleCenter);
 
     private static void Frames(EngineHost host, int count)
     {

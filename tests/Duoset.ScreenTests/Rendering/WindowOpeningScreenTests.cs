@@ -1,14 +1,13 @@
 using System.Collections.Concurrent;
 using Duoset.ScreenTests.Collect;
 using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Interface;
 using Engine.Backends;
 using Engine.Core;
 using Engine.Headless;
 using Engine.RaylibBackend;
 using Engine.Testing;
 using Engine.UI;
-using Engine.UI.Images;
-using Engine.UI.Text;
 
 namespace Duoset.ScreenTests.Rendering;
 
@@ -114,23 +113,8 @@ public sealed class WindowOpeningScreenTests
 
     private static void Build(Engine.Scenes.Scene scene)
     {
-        var canvas = scene.CreateUiObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var backdrop = canvas.CreateUiChild("Backdrop");
-        backdrop.Rect().Stretch();
-        backdrop.AddComponent<Image>().Color = Color.Black;
-        AddLine(canvas, "Duoset", 320f, Alignment.UpperCenter);
-        AddLine(canvas, "Été, Œuf, Łódź: find the pairs!", 72f, Alignment.LowerCenter);
-    }
-
-    private static void AddLine(GameObject canvas, string text, float size, Alignment alignment)
-    {
-        var line = canvas.CreateUiChild(text);
-        line.Rect().Stretch();
-        var label = line.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = Color.White;
-        label.Alignment = alignment;
+        var canvas = WhiteOnBlack.Canvas(scene);
+        WhiteOnBlack.Line(canvas, "Duoset", 320f, Alignment.UpperCenter);
+        WhiteOnBlack.Line(canvas, "Été, Œuf, Łódź: find the pairs!", 72f, Alignment.LowerCenter);
     }
 }

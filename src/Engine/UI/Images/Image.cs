@@ -53,7 +53,9 @@ public sealed class Image : Graphic
     {
         var color = PaintColor;
         var rect = Rect.Rect;
-        if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        // An image draws inside its rectangle: one out of sight, such as a tile scrolled out of its row, costs
+        // no draw, and its picture no upload until it comes into view.
+        if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f || !Rect.ScreenRect.Overlaps(context.Visible))
         {
             return;
         }
