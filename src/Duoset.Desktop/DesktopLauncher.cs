@@ -51,7 +51,7 @@ internal static class DesktopLauncher
         }
         // While the window opens the processor is mostly idle; the JSON reader learns the start-up documents then.
         _ = StartupJsonWarmUp.Start();
-        var fonts = FontSources.ThisMachineAskedAhead();
+        var fonts = InterfaceFontSettings.OnThisMachine();
         var dataDirectory = options.ResolveDataDirectory();
         Directory.CreateDirectory(dataDirectory);
         var window = options.Headless ? null : RaylibBackend.ToOpen(WindowOptions(options));

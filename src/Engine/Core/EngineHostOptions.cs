@@ -8,7 +8,7 @@ public sealed record EngineHostOptions
     /// <summary>The persistent data directory (save file, preferences, content cache).</summary>
     public required string DataDirectory { get; init; }
 
-    /// <summary>Where the interface font is looked for; this machine's settings, fontconfig and files when null.</summary>
+    /// <summary>Where the interface font is looked for; this machine's fontconfig and files, no setting read, when null.</summary>
     public Engine.UI.Text.FontSources? FontSources { get; init; }
 
     /// <summary>Seeds the engine's random generator; null for a time-based seed.</summary>
