@@ -105,6 +105,7 @@ internal static class DesktopLauncher
             LogSinks = [new ConsoleLogSink()],
             ShippedContentDirectory = options.ResolveContentDirectory(),
             ContentHost = options.ContentHost,
+            ContentAssetsPath = ContentServerLayout.AssetsPath,
         });
         if (window is not null)
         {

@@ -27,6 +27,7 @@ internal sealed class CardSetDataScene : IDisposable
         Test = new TestHost(dataDirectory, configure: options => options with
         {
             ContentHost = contentHost,
+            ContentAssetsPath = ContentServerLayout.AssetsPath,
             ShippedContentDirectory = shipped.Path,
             WebTimeout = webTimeout ?? options.WebTimeout,
         });
