@@ -23,6 +23,9 @@ internal static class DesktopLauncher
     private const int DefaultBenchFrames = 600;
     private const int DefaultBenchCards = 48;
 
+    /// <summary>The window's title; tools find the running game's window by it.</summary>
+    private const string WindowTitle = "Duoset";
+
     public static int Run(string[] args)
     {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -181,8 +184,8 @@ internal static class DesktopLauncher
 
     /// <summary>The bench measures frames as fast as they come, on the reference program's window size.</summary>
     private static RaylibBackendOptions WindowOptions(LaunchOptions options) => options.Bench
-        ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
-        : new RaylibBackendOptions { Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa };
+        ? new RaylibBackendOptions { Title = WindowTitle, Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
+        : new RaylibBackendOptions { Title = WindowTitle, Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa };
 
     private static IBackend WrapBackend(IBackend backend, LaunchOptions options, InputScript? script)
     {
