@@ -93,7 +93,7 @@ public sealed class SaveManagerTests : GameStaticsTest
     }
 
     [Fact]
-    public void AWriteThatFailsAtQuitOrFocusLossIsLoggedAndNotThrown()
+    public void AWriteThatFailsAtQuitOrFocusLossIsLoggedOnceAndNotThrown()
     {
         using var game = new SaveGame();
         game.Test.Host.Platform.Files.BeforeReplace = static _ => throw new IOException("No space left on device");
@@ -102,8 +102,11 @@ public sealed class SaveManagerTests : GameStaticsTest
         game.Test.RunFrames(1);
         game.Test.Host.Quit();
 
-        Assert.True(game.Test.LogLines.Contains("[Save Manager] Could not write duoset.save when the window lost focus: No space left on device", LogLevel.Error));
-        Assert.True(game.Test.LogLines.Contains("[Save Manager] Could not write duoset.save when the game quit: No space left on device", LogLevel.Error));
+        var said = Assert.Single(game.Test.LogLines.Lines, line => line.Level >= LogLevel.Warning);
+        Assert.Equal(LogLevel.Error, said.Level);
+        Assert.StartsWith(
+            "[Save Manager] Progress cannot be saved: could not write duoset.save when the window lost focus: No space left on device. The game goes on without saving.",
+            said.Message);
         Assert.False(File.Exists(game.PathOf("duoset.save")));
     }
 
