@@ -66,6 +66,27 @@ public sealed class SaveManagerTests : GameStaticsTest
     }
 
     [Fact]
+    public void TemporaryFilesOfWritesKilledInEarlierRunsAreGoneAfterTheStart()
+    {
+        using var directory = new TemporaryDirectory("duoset-save");
+        File.WriteAllText(Path.Combine(directory.Path, "duoset.save"), """{ "PlayedMatchesCount": 7 }""");
+        var killed = new[] { "duoset.save", "duoset.save", "preferences.json" }
+            .Select(name => Path.Combine(directory.Path, $"{name}.tmp-{Guid.NewGuid():N}"))
+            .ToArray();
+        foreach (var path in killed)
+        {
+            File.WriteAllText(path, "{ \"PlayedMatchesCount\": 3, \"Play");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - TimeSpan.FromDays(2));
+        }
+
+        using var game = new SaveGame(directory.Path);
+
+        Assert.All(killed, path => Assert.False(File.Exists(path), path));
+        Assert.Equal(["duoset.save"], game.FilesNamed("duoset.save*"));
+        Assert.Equal(7, game.SaveFile.PlayedMatchesCount);
+    }
+
+    [Fact]
     public void LosingFocusAndQuittingWriteTheFileAndGainingFocusDoesNot()
     {
         using var directory = new TemporaryDirectory("duoset-save");
