@@ -32,7 +32,11 @@ public static class StartupScenes
         scene.CreateObject("Language Selector").AddComponent<LanguageSelector>();
         scene.CreateObject("Game Texts").AddComponent<StringTableLoader>().Table = Localization.MasterTableAddress;
         scene.CreateObject("Panel Manager").AddComponent<PanelManager>();
-        scene.CreateObject("Content Modifier Repository").AddComponent<ContentModifierRepository>();
+        var modifiers = scene.CreateObject("Content Modifier Repository").AddComponent<ContentModifierRepository>();
+        // Saved games are checked against the content as it loads; the menu's metadata adds its card sets.
+        var loadedContent = new LoadedContent(modifiers);
+        saveManager.SaveFile!.KnownContent = loadedContent;
+        Services.Register(loadedContent);
         SaveFailurePopUp.Build(scene, saveManager);
         SceneLoaderCanvas.Build(scene);
     }
