@@ -126,6 +126,26 @@ public sealed class GameplaySceneTests : GameStaticsTest
         Assert.Equal(savedRecord, SavedRecordOnDisk(data.Path));
     }
 
+    [Fact]
+    public void AResumeThatCarriesNoCardCountOfAGameSavedBeforeItsDealDealsTheSavedCount()
+    {
+        using var data = new TemporaryDirectory();
+        using (var first = new GameplayTable(data.Path))
+        {
+            first.Start(12);
+            first.SaveFile.TryGetRegularSession(GameplayTable.Tiles, out var saved);
+            saved!.SpawnedCardSaveIDs = null;
+            first.SaveFile.Save();
+        }
+        GameStatics.ResetForTests();
+
+        using var second = new GameplayTable(data.Path);
+        second.Start(0, resume: true);
+
+        Assert.Equal(12, second.Spawner.CurrentCardCount);
+        Assert.False(second.Test.LogLines.Contains("[Card", LogLevel.Error));
+    }
+
     private static string SavedRecordOnDisk(string dataDirectory)
     {
         var written = new TextSerializer().Load<SaveFile>(File.ReadAllBytes(Path.Combine(dataDirectory, "duoset.save")))!;
