@@ -94,7 +94,10 @@ public sealed class SaveManager : Component
 
     private void Load()
     {
+        // What the loaded content offers does not change with the record, so a new record keeps checking against it.
+        var knownContent = SaveFile?.KnownContent;
         SaveFile = RequireStore().Load();
+        SaveFile.KnownContent = knownContent;
         Services.Register(SaveFile);
         Services.Register(this);
     }

@@ -151,12 +151,14 @@ public sealed class SaveManagerTests : GameStaticsTest
         using var game = new SaveGame();
         var old = game.SaveFile;
         old.PlayedMatchesCount = 4;
+        old.KnownContent = new SavedSessionsTests.KnownContent();
         game.Manager.Save();
         game.Manager.Save();
 
         game.Manager.Delete();
 
         Assert.NotSame(old, game.SaveFile);
+        Assert.Same(old.KnownContent, game.SaveFile.KnownContent);
         Assert.Same(game.SaveFile, Services.Get<SaveFile>());
         Assert.Equal(0, game.SaveFile.PlayedMatchesCount);
         Assert.Empty(game.FilesNamed("duoset.save*"));
