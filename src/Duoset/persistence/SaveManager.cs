@@ -12,6 +12,9 @@ public sealed class SaveManager : Component
 
     private SaveFileStore? store;
 
+    /// <summary>Whether the last write that the game asked for failed; it has been reported then.</summary>
+    private bool failing;
+
     /// <summary>The form the file is written in; scene data may replace it before the object is activated.</summary>
     public SaveFileSerializer Serializer { get; set; } = new TextSerializer();
 
@@ -23,9 +26,6 @@ public sealed class SaveManager : Component
     /// no longer being kept. Later failures stay quiet until a write works again.
     /// </summary>
     public event Action<string>? SavingFailed;
-
-    /// <summary>Whether the last write that the game asked for failed.</summary>
-    public bool IsFailingToSave { get; private set; }
 
     /// <summary>The full path of "duoset.save".</summary>
     public string FilePath => Host.Platform.Files.GetFullPath(SaveFileStore.FileName);
@@ -53,9 +53,9 @@ public sealed class SaveManager : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!IsFailingToSave)
+            if (!failing)
             {
-                IsFailingToSave = true;
+                failing = true;
                 var when = occasion is null ? "" : $" when {occasion}";
                 var reason = $"could not write {SaveFileStore.FileName}{when}: {exception.Message}";
                 CustomDebug.LogError($"{LogPrefix}Progress cannot be saved: {reason}. The game goes on without saving.", this);
@@ -63,9 +63,9 @@ public sealed class SaveManager : Component
             }
             return false;
         }
-        if (IsFailingToSave)
+        if (failing)
         {
-            IsFailingToSave = false;
+            failing = false;
             Host.Log.Info($"{LogPrefix}{SaveFileStore.FileName} is written again; progress is saved.");
         }
         return true;
