@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Engine.Platform;
 
 namespace Brookmere.Duoset.SaveSystem;
@@ -12,6 +15,10 @@ public sealed class TextSerializer : SaveFileSerializer
         return JsonSerializer.SerializeToUtf8Bytes(instance, JsonDefaults.Indented);
     }
 
+    /// <summary>
+    /// Bytes that are not UTF-8 anywhere in the file are damage: the reader would match a member name holding them
+    /// against no member and drop that member without a word.
+    /// </summary>
     public override M? Load<M>(ReadOnlySpan<byte> contents) where M : class
     {
         // Editors on some systems begin UTF-8 files with a byte order mark.
@@ -19,6 +26,20 @@ public sealed class TextSerializer : SaveFileSerializer
         {
             contents = contents[3..];
         }
+        if (!Utf8.IsValid(contents))
+        {
+            throw new JsonException($"The bytes at offset {FirstInvalidByte(contents)} are not UTF-8.");
+        }
         return JsonSerializer.Deserialize<M>(contents, JsonDefaults.Indented);
+    }
+
+    private static int FirstInvalidByte(ReadOnlySpan<byte> contents)
+    {
+        var offset = 0;
+        while (Rune.DecodeFromUtf8(contents[offset..], out _, out var consumed) == OperationStatus.Done)
+        {
+            offset += consumed;
+        }
+        return offset;
     }
 }

@@ -50,6 +50,13 @@ public static class MasterTexts
         [GameTextKeys.StartGame] = new("Start", "Commencer", "Inizia", "Los geht's", "Empezar"),
         [GameTextKeys.ChooseAvatar] = new("Choose an avatar", "Choisis un avatar", "Scegli un avatar", "Wähle einen Avatar", "Elige un avatar"),
         [GameTextKeys.RemovePlayer] = new("Remove player", "Retirer le joueur", "Rimuovi giocatore", "Spieler entfernen", "Quitar jugador"),
+        [GameTextKeys.SaveFailedTitle] = new("Progress cannot be saved", "Impossible d'enregistrer la progression", "Impossibile salvare i progressi", "Fortschritt kann nicht gespeichert werden", "No se puede guardar el progreso"),
+        [GameTextKeys.SaveFailed] = new(
+            "The game's folder is full or cannot be written to. You can keep playing, but your progress may not be kept.",
+            "Le dossier du jeu est plein ou protégé en écriture. Tu peux continuer à jouer, mais ta progression risque de ne pas être conservée.",
+            "La cartella del gioco è piena o non è scrivibile. Puoi continuare a giocare, ma i tuoi progressi potrebbero non essere conservati.",
+            "Der Ordner des Spiels ist voll oder schreibgeschützt. Du kannst weiterspielen, aber dein Fortschritt wird womöglich nicht gespeichert.",
+            "La carpeta del juego está llena o no admite escritura. Puedes seguir jugando, pero es posible que tu progreso no se guarde."),
         [GameTextKeys.Joker] = new("Joker", "Joker", "Jolly", "Joker", "Comodín"),
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
