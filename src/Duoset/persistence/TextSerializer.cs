@@ -1,7 +1,4 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
-using System.Text.Unicode;
 using Engine.Platform;
 
 namespace Brookmere.Duoset.SaveSystem;
@@ -26,20 +23,6 @@ public sealed class TextSerializer : SaveFileSerializer
         {
             contents = contents[3..];
         }
-        if (!Utf8.IsValid(contents))
-        {
-            throw new JsonException($"The bytes at offset {FirstInvalidByte(contents)} are not UTF-8.");
-        }
-        return JsonSerializer.Deserialize<M>(contents, JsonDefaults.Indented);
-    }
-
-    private static int FirstInvalidByte(ReadOnlySpan<byte> contents)
-    {
-        var offset = 0;
-        while (Rune.DecodeFromUtf8(contents[offset..], out _, out var consumed) == OperationStatus.Done)
-        {
-            offset += consumed;
-        }
-        return offset;
+        return OutsideText.Deserialize<M>(contents, JsonDefaults.Indented);
     }
 }
