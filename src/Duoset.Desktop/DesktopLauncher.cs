@@ -28,15 +28,25 @@ internal static class DesktopLauncher
 
     public static int Run(string[] args)
     {
+        var output = new LossTolerantWriter(Console.Out);
+        var errors = new LossTolerantWriter(Console.Error);
+        Console.SetOut(output);
+        Console.SetError(errors);
+        var status = Launch(args);
+        if (output.Failure is { } lost)
+        {
+            Console.Error.WriteLine($"Duoset: standard output could not be written ({lost}); what the game printed there is lost");
+        }
+        // Whatever was lost, the run that printed it did not do all it was asked.
+        return status == 0 && (output.Failure ?? errors.Failure) is not null ? 1 : status;
+    }
+
+    private static int Launch(string[] args)
+    {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Duoset: {error}");
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
-            return 2;
-        }
-        if (options.Headless && options.ScreenshotPath is not null)
-        {
-            Console.Error.WriteLine("Duoset: --screenshot needs a window; leave out --headless");
             return 2;
         }
         InputScript? script = null;
@@ -52,13 +62,19 @@ internal static class DesktopLauncher
                 return 2;
             }
         }
+        var dataDirectory = options.SaveStressCount is null ? options.ResolveDataDirectory() : SaveStress.DataDirectoryIn(options.ResolveDataDirectory());
+        if (LaunchChecks.Prepare(options, script, dataDirectory, options.ResolveContentDirectory()) is { } problem)
+        {
+            Console.Error.WriteLine($"Duoset: {problem}");
+            return 2;
+        }
         // While the window opens the processor is mostly idle; the JSON reader learns the start-up documents then.
         _ = StartupJsonWarmUp.Start();
         var fonts = InterfaceFontSettings.OnThisMachine();
-        var dataDirectory = options.ResolveDataDirectory();
-        Directory.CreateDirectory(dataDirectory);
         var window = options.Headless ? null : RaylibBackend.ToOpen(WindowOptions(options));
-        var backend = WrapBackend(window ?? (IBackend)new HeadlessBackend(), options, script);
+        var screen = window ?? (IBackend)new HeadlessBackend();
+        var scripted = script is null ? null : new ScriptedBackend(screen, script);
+        var backend = WithBot(scripted ?? screen, options);
         EngineHost? made = null;
         EngineHost Host() => made ??= CreateHost(backend, window, options, dataDirectory, fonts);
         try
@@ -72,9 +88,15 @@ internal static class DesktopLauncher
             });
             var host = Host();
             host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
-            if (options.ScreenshotPath is { } screenshot)
+            if (scripted?.ScreenshotFailure is { } failure)
             {
-                host.Backend.SaveScreenshot(screenshot);
+                Console.Error.WriteLine($"Duoset: {failure}");
+                return 1;
+            }
+            if (options.ScreenshotPath is { } screenshot && SaveLastFrame(host, Path.GetFullPath(screenshot)) is { } screenshotProblem)
+            {
+                Console.Error.WriteLine($"Duoset: {screenshotProblem}");
+                return 1;
             }
         }
         catch (InvalidOperationException exception) when (window is { IsWindowOpen: false })
@@ -93,7 +115,21 @@ internal static class DesktopLauncher
                 made.Dispose();
             }
         }
-        return 0;
+        return options.SaveStressCount is null || SaveStress.RemoveDataDirectory(dataDirectory) ? 0 : 1;
+    }
+
+    /// <summary>Why the last frame is not in <paramref name="path"/> as a picture; null once it is.</summary>
+    private static string? SaveLastFrame(EngineHost host, string path)
+    {
+        try
+        {
+            host.Backend.SaveScreenshot(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
+        return File.Exists(path) ? null : $"the screenshot '{path}' was not written";
     }
 
     /// <summary>The host with the game's scenes, its developer tools as asked for, and its first scene on the way.</summary>
@@ -187,12 +223,9 @@ internal static class DesktopLauncher
         ? new RaylibBackendOptions { Title = WindowTitle, Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
         : new RaylibBackendOptions { Title = WindowTitle, Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa };
 
-    private static IBackend WrapBackend(IBackend backend, LaunchOptions options, InputScript? script)
-    {
-        var scripted = script is null ? backend : new ScriptedBackend(backend, script);
-        // The bot's clicks come last, so they win over a script's resting pointer.
-        return options.Autoplay && scripted is not IPointerInjector ? new PointerInjectionBackend(scripted) : scripted;
-    }
+    /// <summary>The bot's clicks come last, so they win over a script's resting pointer.</summary>
+    private static IBackend WithBot(IBackend backend, LaunchOptions options) =>
+        options.Autoplay && backend is not IPointerInjector ? new PointerInjectionBackend(backend) : backend;
 
     /// <summary>The game's shared helpers log through this host and draw from its seeded random generator.</summary>
     private static void WireGameStatics(EngineHost host, bool quietAfterStartUp)

@@ -30,6 +30,17 @@ public sealed class GameRun : IDisposable
     /// <summary>Runs the game with <paramref name="arguments"/> (after --data-dir) and fails unless it exits 0 in time.</summary>
     public string Run(params string[] arguments)
     {
+        var (status, printed) = RunToTheEnd(arguments);
+        if (status != 0)
+        {
+            throw new InvalidOperationException($"the game exited with {status}:\n{printed}");
+        }
+        return printed;
+    }
+
+    /// <summary>Runs the game with <paramref name="arguments"/> (after --data-dir) and gives its status and what it printed, once it has ended in time.</summary>
+    public (int Status, string Printed) RunToTheEnd(params string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -62,12 +73,7 @@ public sealed class GameRun : IDisposable
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s");
         }
-        var printed = output.Result + errors.Result;
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"the game exited with {process.ExitCode}:\n{printed}");
-        }
-        return printed;
+        return (process.ExitCode, output.Result + errors.Result);
     }
 
     public void Dispose()
