@@ -69,6 +69,11 @@ internal static class DesktopLauncher
             });
             var host = Host();
             host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
+            if (Services.TryGet<CommandLineGame>(out var game) && game.FailureReason is { } reason)
+            {
+                Console.Error.WriteLine($"Duoset: {reason}");
+                return 1;
+            }
             if (options.ScreenshotPath is { } screenshot)
             {
                 host.Backend.SaveScreenshot(screenshot);
@@ -163,6 +168,10 @@ internal static class DesktopLauncher
         else if (options.Bench || options.CardCount is not null)
         {
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
+        }
+        if (options.StartsInGame)
+        {
+            CommandLineGame.Start(host);
         }
         StartupScenes.Register(host, options.StartsInGame ? SceneGroups.Gameplay : SceneGroups.Menu);
         if (options.AdventureCardSetID is { } adventure)

@@ -50,6 +50,13 @@ public static class MasterTexts
         [GameTextKeys.StartGame] = new("Start", "Commencer", "Inizia", "Los geht's", "Empezar"),
         [GameTextKeys.ChooseAvatar] = new("Choose an avatar", "Choisis un avatar", "Scegli un avatar", "Wähle einen Avatar", "Elige un avatar"),
         [GameTextKeys.RemovePlayer] = new("Remove player", "Retirer le joueur", "Rimuovi giocatore", "Spieler entfernen", "Quitar jugador"),
+        [GameTextKeys.CardSetUnavailable] = new("Card set not available", "Jeu de cartes indisponible", "Mazzo non disponibile", "Kartenset nicht verfügbar", "Baraja no disponible"),
+        [GameTextKeys.CardSetUnavailableHint] = new(
+            "It could not be loaded. Please choose another one.",
+            "Il n'a pas pu être chargé. Choisis-en un autre.",
+            "Non è stato possibile caricarlo. Scegline un altro.",
+            "Es konnte nicht geladen werden. Bitte wähle ein anderes.",
+            "No se ha podido cargar. Elige otra."),
         [GameTextKeys.Joker] = new("Joker", "Joker", "Jolly", "Joker", "Comodín"),
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
