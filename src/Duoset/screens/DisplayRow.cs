@@ -81,13 +81,14 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
             yield return null;
         }
         var complete = remoteLoad is not { IsRunning: true };
+        if (!complete)
+        {
+            // Run beside the row, which hides itself while it has no tiles.
+            fillingIn = Runner?.StartRoutine(FillIn(remoteLoad!, cardSetIDs));
+        }
         DisplayCached(cardSetIDs, complete);
         LoadingFinished = true;
         onComplete(true);
-        if (!complete)
-        {
-            fillingIn = StartRoutine(FillIn(remoteLoad!, cardSetIDs));
-        }
         yield return null;
     }
 
