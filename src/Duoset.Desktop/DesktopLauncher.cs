@@ -88,14 +88,9 @@ internal static class DesktopLauncher
             });
             var host = Host();
             host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
-            if (scripted?.ScreenshotFailure is { } failure)
+            if (RunFailure(host, scripted, options) is { } failure)
             {
                 Console.Error.WriteLine($"Duoset: {failure}");
-                return 1;
-            }
-            if (options.ScreenshotPath is { } screenshot && SaveLastFrame(host, Path.GetFullPath(screenshot)) is { } screenshotProblem)
-            {
-                Console.Error.WriteLine($"Duoset: {screenshotProblem}");
                 return 1;
             }
         }
@@ -119,6 +114,20 @@ internal static class DesktopLauncher
     }
 
     /// <summary>Why the last frame is not in <paramref name="path"/> as a picture; null once it is.</summary>
+    /// <summary>Why the run did not do all it was asked: its game could not be played, or a screenshot not written.</summary>
+    private static string? RunFailure(EngineHost host, ScriptedBackend? scripted, LaunchOptions options)
+    {
+        if (Services.TryGet<CommandLineGame>(out var game) && game.FailureReason is { } reason)
+        {
+            return reason;
+        }
+        if (scripted?.ScreenshotFailure is { } failure)
+        {
+            return failure;
+        }
+        return options.ScreenshotPath is { } screenshot ? SaveLastFrame(host, Path.GetFullPath(screenshot)) : null;
+    }
+
     private static string? SaveLastFrame(EngineHost host, string path)
     {
         try
@@ -203,6 +212,10 @@ internal static class DesktopLauncher
         else if (options.Bench || options.CardCount is not null)
         {
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
+        }
+        if (options.StartsInGame)
+        {
+            CommandLineGame.Start(host);
         }
         StartupScenes.Register(host, options.StartsInGame ? SceneGroups.Gameplay : SceneGroups.Menu);
         if (options.AdventureCardSetID is { } adventure)

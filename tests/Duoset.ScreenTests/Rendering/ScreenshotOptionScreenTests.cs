@@ -28,9 +28,10 @@ public sealed class ScreenshotOptionScreenTests
         File.WriteAllText(run.PathTo("shot.txt"), $"3 screenshot {shot}\n600 quit\n");
         string[] asked = askedBy == "--screenshot" ? ["--frames", "5", "--screenshot", shot] : ["--script", run.PathTo("shot.txt")];
 
-        var (status, printed) = run.RunToTheEnd(["--content-dir", BuiltContent.ShippedDirectory, .. asked]);
+        var exit = run.RunToEnd(["--content-dir", BuiltContent.ShippedDirectory, .. asked]);
+        var printed = exit.Output + exit.Errors;
 
-        Assert.True(status == 1, $"status {status}:\n{printed}");
+        Assert.True(exit.Code == 1, $"status {exit.Code}:\n{printed}");
         Assert.Contains($"Duoset: [Renderer] The screenshot could not be written to '{shot}'.", printed, StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled exception", printed, StringComparison.Ordinal);
         Assert.False(File.Exists(shot));

@@ -57,6 +57,13 @@ public static class MasterTexts
             "La cartella del gioco è piena o non è scrivibile. Puoi continuare a giocare, ma i tuoi progressi potrebbero non essere conservati.",
             "Der Ordner des Spiels ist voll oder schreibgeschützt. Du kannst weiterspielen, aber dein Fortschritt wird womöglich nicht gespeichert.",
             "La carpeta del juego está llena o no admite escritura. Puedes seguir jugando, pero es posible que tu progreso no se guarde."),
+        [GameTextKeys.CardSetUnavailable] = new("Card set not available", "Jeu de cartes indisponible", "Mazzo non disponibile", "Kartenset nicht verfügbar", "Baraja no disponible"),
+        [GameTextKeys.CardSetUnavailableHint] = new(
+            "It could not be loaded. Please choose another one.",
+            "Il n'a pas pu être chargé. Choisis-en un autre.",
+            "Non è stato possibile caricarlo. Scegline un altro.",
+            "Es konnte nicht geladen werden. Bitte wähle ein anderes.",
+            "No se ha podido cargar. Elige otra."),
         [GameTextKeys.Joker] = new("Joker", "Joker", "Jolly", "Joker", "Comodín"),
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
