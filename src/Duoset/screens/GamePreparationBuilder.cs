@@ -13,6 +13,7 @@ namespace Brookmere.Duoset.UI;
 public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
     private const float SeatSize = 124f;
+    private const float LockSize = 34f;
 
     public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
         new PanelBuilder(MenuPanels.GamePreparation).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
@@ -36,7 +37,12 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         preparation.ModifierSelection = Modifiers(panel, out var modifierList);
         preparation.ModifierCombiVariantOption = SwitchRow(
             panel, "Modifier Variant", GameTextKeys.OneCardPerPair, GameTextKeys.OneCardPerPairHint, GamePreperationPanel.ModifierVariantSaveKeyPrefix, defaultValue: true);
-        preparation.ModifierSection = [modifierHeading, modifierList, preparation.ModifierCombiVariantOption.GameObject.Transform.Parent!.GameObject];
+        var variantRow = preparation.ModifierCombiVariantOption.GameObject.Transform.Parent!.GameObject;
+        preparation.ModifierSection = [modifierHeading, modifierList, variantRow];
+        // Plain cards have no trick to put on one card or both.
+        var variantAvailability = variantRow.GetComponent<OptionAvailability>()!;
+        variantAvailability.UnavailableHintKey = GameTextKeys.OneCardPerPairWithoutTrick;
+        preparation.ModifierSelection.SelectionChanged += modifier => variantAvailability.SetAvailable(modifier is not null);
 
         Heading(panel, GameTextKeys.Players);
         preparation.PlayerSeats = Seats(panel, avatars);
@@ -74,7 +80,9 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         var checkImage = widgets.Flat(check, widgets.Palette.Primary);
         checkImage.RaycastTarget = false;
         var name = widgets.Text(template, "Name", 34f, widgets.Palette.Text, Alignment.LowerLeft, key: "");
-        MenuWidgets.Span(name.Rect, new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f, -8f));
+        MenuWidgets.Span(name.Rect, new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f - LockSize, -8f));
+        var padlock = MenuWidgets.Picture(template, "Lock", pictures.Lock, widgets.Palette.Text);
+        MenuWidgets.Place(padlock.Rect, Vector2.One, new Vector2(-12f, -12f), new Vector2(LockSize, LockSize));
         var description = widgets.Text(template, "Description", 22f, widgets.Palette.Text, Alignment.UpperLeft, key: "");
         MenuWidgets.Span(description.Rect, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(20f, 8f), new Vector2(-20f, 0f));
         var toggle = template.AddComponent<Toggle>();
@@ -89,6 +97,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         selector.OnTextColor = widgets.Palette.TextOnPrimary;
         selector.OffTextColor = widgets.Palette.Text;
         selector.LockedDescriptionKey = GameTextKeys.ModifierLocked;
+        selector.LockIcon = padlock.GameObject;
         template.SetActive(false);
         var selection = list.AddComponent<ModifierSelection>();
         selection.Template = selector;
@@ -153,6 +162,14 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
 
         var switchObject = row.CreateUiChild("Switch");
         MenuWidgets.Place(switchObject.Rect(), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(156f, 84f));
+        var availability = row.AddComponent<OptionAvailability>();
+        availability.Control = switchObject.AddComponent<CanvasGroup>();
+        availability.Caption = label;
+        availability.CaptionColor = widgets.Palette.Text;
+        availability.UnavailableCaptionColor = widgets.Palette.Muted;
+        availability.Hint = hint.GetComponent<LocalizedTextUI>();
+        availability.HintKey = hintKey;
+        availability.UnavailableHintKey = hintKey;
         var track = widgets.Flat(switchObject, widgets.Palette.Muted);
         var knob = switchObject.CreateUiChild("Knob");
         knob.Rect().SizeDelta = new Vector2(68f, 68f);

@@ -48,8 +48,12 @@ public sealed class ModifierSelection : Component
             }
             StringSaver?.Save(value?.ID);
             selectedModifier = value;
+            SelectionChanged?.Invoke(value);
         }
     }
+
+    /// <summary>Raised with the selected modifier (null for "none") whenever another is selected, and after every display.</summary>
+    public event Action<ContentModifier?>? SelectionChanged;
 
     /// <summary>Lists the offered modifiers for <paramref name="cardSetID"/> and selects the one kept for it.</summary>
     public void Display(string cardSetID)
@@ -85,6 +89,7 @@ public sealed class ModifierSelection : Component
         }
         selectedModifier = chosen.DisplayedModifier;
         chosen.Select();
+        SelectionChanged?.Invoke(selectedModifier);
     }
 
     protected override void Awake() => Template?.GameObject.SetActive(false);
