@@ -13,7 +13,8 @@ namespace Brookmere.Duoset.UI;
 public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
     private const float SeatSize = 124f;
-    private const float LockSize = 34f;
+    private const float NameSize = 34f;
+    private const float LockSize = 32f;
 
     public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
         new PanelBuilder(MenuPanels.GamePreparation).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
@@ -79,10 +80,19 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         MenuWidgets.Stretch(check, default);
         var checkImage = widgets.Flat(check, widgets.Palette.Primary);
         checkImage.RaycastTarget = false;
-        var name = widgets.Text(template, "Name", 34f, widgets.Palette.Text, Alignment.LowerLeft, key: "");
-        MenuWidgets.Span(name.Rect, new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f - LockSize, -8f));
-        var padlock = MenuWidgets.Picture(template, "Lock", pictures.Lock, widgets.Palette.Text);
-        MenuWidgets.Place(padlock.Rect, Vector2.One, new Vector2(-12f, -12f), new Vector2(LockSize, LockSize));
+        // The name, after a padlock while the entry is locked; unlocked, the name has the whole line.
+        var nameLine = template.CreateUiChild("Name Line");
+        MenuWidgets.Span(nameLine.Rect(), new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f, -8f));
+        var line = nameLine.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 10f;
+        line.ChildControlWidth = true;
+        line.ChildControlHeight = true;
+        line.ChildAlignment = Alignment.LowerLeft;
+        var padlock = MenuWidgets.Picture(nameLine, "Lock", pictures.Lock, widgets.Palette.Text);
+        // As tall as the name's line, so the padlock is centred on its capitals.
+        MenuWidgets.Size(padlock.GameObject, LockSize, NameSize * 1.18f);
+        var name = widgets.Text(nameLine, "Name", NameSize, widgets.Palette.Text, Alignment.LowerLeft, key: "");
+        MenuWidgets.Size(name.GameObject, 0f, 0f).FlexibleWidth = 1f;
         var description = widgets.Text(template, "Description", 22f, widgets.Palette.Text, Alignment.UpperLeft, key: "");
         MenuWidgets.Span(description.Rect, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(20f, 8f), new Vector2(-20f, 0f));
         var toggle = template.AddComponent<Toggle>();

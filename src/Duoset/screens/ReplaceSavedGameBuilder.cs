@@ -22,7 +22,7 @@ public sealed class ReplaceSavedGameBuilder(MenuWidgets widgets)
         question.GameStarter = starter;
         question.Preparation = preparation;
         var palette = widgets.Palette;
-        var card = widgets.PopUpCard(content, GameTextKeys.ReplaceSavedGameTitle, wideWidth: 1000f, tallWidth: 900f);
+        var card = widgets.PopUpCard(content, GameTextKeys.ReplaceSavedGameTitle, wideWidth: 1100f, tallWidth: 960f);
         var warning = widgets.Text(card, "Warning", 36f, palette.Text, Alignment.UpperLeft, GameTextKeys.ReplaceSavedGameWarning);
         warning.Wrap = true;
         MenuWidgets.Size(warning.GameObject, 0f, 104f);
