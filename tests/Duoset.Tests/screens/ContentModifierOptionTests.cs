@@ -70,6 +70,28 @@ public sealed class ContentModifierOptionTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_saved_game_with_a_trick_continued_from_the_detail_view_keeps_its_trick()
+    {
+        using var table = new MenuTable();
+        var preparation = Prepare(table, unlocked: true);
+        table.Pointer.Click(preparation.ModifierSelection!.Selectors[1].Toggle!);
+        table.Test.RunFrames(2);
+        Assert.True(preparation.StartPreparedGame());
+        table.WaitForTable();
+
+        table.OpenMenu();
+        table.OpenDetailView<RecentlyPlayedDisplayRow>();
+        table.Pointer.Click(table.Detail.ContinueButton!);
+        table.WaitForTable();
+
+        var session = Services.Get<SessionInfo>();
+        Assert.True(session.LoadFromDisk);
+        Assert.Equal(MenuTable.TilesModifierID, session.TemplateLevel?.ContentModifier?.ID);
+        Assert.Equal(1, session.TemplateLevel!.ContentModifierCardCount);
+        Assert.All(table.Spawner.Cards.GroupBy(card => card.TupleID), tuple => Assert.Equal(1, tuple.Count(IsModified)));
+    }
+
+    [Fact]
     public void The_one_card_per_pair_switch_is_disabled_with_its_reason_while_plain_cards_are_chosen_and_live_with_a_trick()
     {
         using var table = new MenuTable();
