@@ -148,6 +148,14 @@ public sealed class GamePreperationPanel : Panel
         foreach (var selector in ModifierSelection?.Selectors ?? [])
         {
             LayoutReport.Append(line, selector.GameObject.Name, selector.GameObject, Host.Platform.Device.ScreenHeight);
+            if (selector.LockIcon is { ActiveInHierarchy: true } padlock)
+            {
+                LayoutReport.Append(line, selector.GameObject.Name + "/Lock", padlock, Host.Platform.Device.ScreenHeight);
+            }
+        }
+        if (ModifierCombiVariantOption is { GameObject.ActiveInHierarchy: true } variant)
+        {
+            LayoutReport.Append(line, "Variant_Switch", variant.GameObject, Host.Platform.Device.ScreenHeight);
         }
         if (StartButton is not null)
         {

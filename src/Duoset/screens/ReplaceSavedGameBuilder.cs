@@ -32,7 +32,9 @@ public sealed class ReplaceSavedGameBuilder(MenuWidgets widgets)
         var buttons = MenuWidgets.ButtonRow(card, 100f);
         var keep = widgets.Button(buttons, "Continue Saved Game Button", GameTextKeys.ContinueSavedGame, palette.Primary, palette.TextOnPrimary);
         keep.OnClick.AddListener(question.ContinueSavedGame);
+        question.ContinueButton = keep;
         var replace = widgets.Button(buttons, "Start New Game Button", GameTextKeys.StartNewGame, palette.PanelAlternate, palette.Text);
         replace.OnClick.AddListener(question.StartNewGame);
+        question.StartNewGameButton = replace;
     }
 }

@@ -57,7 +57,7 @@ public sealed class ReplaceSavedGameTests : GameStaticsTest
         using var table = new MenuTable();
         var saved = AskOverSavedGame(table);
 
-        table.Pointer.Click(QuestionButton(table, "Continue Saved Game Button"));
+        table.Pointer.Click(Question(table).ContinueButton!);
         table.WaitForTable();
 
         Assert.True(Services.Get<SessionInfo>().LoadFromDisk);
@@ -72,7 +72,7 @@ public sealed class ReplaceSavedGameTests : GameStaticsTest
         using var table = new MenuTable();
         var saved = AskOverSavedGame(table);
 
-        table.Pointer.Click(QuestionButton(table, "Start New Game Button"));
+        table.Pointer.Click(Question(table).StartNewGameButton!);
         table.WaitForTable();
 
         Assert.False(Services.Get<SessionInfo>().LoadFromDisk);
@@ -111,11 +111,4 @@ public sealed class ReplaceSavedGameTests : GameStaticsTest
         table.Pointer.Click(table.Preparation.CardCountSelection!.Selectors.Single(selector => selector.CardCount == count).Toggle!);
 
     private static ReplaceSavedGamePanel Question(MenuTable table) => (ReplaceSavedGamePanel)table.PanelOf(MenuPanels.ReplaceSavedGame);
-
-    private static Engine.UI.Widgets.Button QuestionButton(MenuTable table, string name)
-    {
-        var buttons = new List<Engine.UI.Widgets.Button>();
-        Question(table).GameObject.GetComponentsInChildren(buttons);
-        return buttons.Single(button => button.GameObject.Name == name);
-    }
 }
