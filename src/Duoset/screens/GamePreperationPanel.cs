@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
@@ -83,7 +84,7 @@ public sealed class GamePreperationPanel : Panel
         return true;
     }
 
-    private bool CanStart([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out CardSetUIData? data)
+    private bool CanStart([NotNullWhen(true)] out CardSetUIData? data)
     {
         data = SharedUIData.CurrentCardSetUIData;
         if (data is null || CardCountSelection is not { HasCardCounts: true })

@@ -36,6 +36,9 @@ public sealed class ModifierSelection : Component
     /// <summary>Whether any modifier is listed beside "none", locked or not.</summary>
     public bool OffersModifiers => unlockedModifiers.Count + lockedModifiers.Count > 0;
 
+    /// <summary>Raised with the selected modifier (null for "none") whenever another is selected, and after every display.</summary>
+    public event Action<ContentModifier?>? SelectionChanged;
+
     /// <summary>Setting another modifier keeps its id for the current card set.</summary>
     public ContentModifier? SelectedModifier
     {
@@ -51,9 +54,6 @@ public sealed class ModifierSelection : Component
             SelectionChanged?.Invoke(value);
         }
     }
-
-    /// <summary>Raised with the selected modifier (null for "none") whenever another is selected, and after every display.</summary>
-    public event Action<ContentModifier?>? SelectionChanged;
 
     /// <summary>Lists the offered modifiers for <paramref name="cardSetID"/> and selects the one kept for it.</summary>
     public void Display(string cardSetID)

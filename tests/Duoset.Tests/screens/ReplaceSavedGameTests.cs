@@ -40,6 +40,8 @@ public sealed class ReplaceSavedGameTests : GameStaticsTest
     {
         using var table = new MenuTable();
         var saved = AskOverSavedGame(table);
+        // Enter on the question keeps the saved game.
+        Assert.Same(Question(table).ContinueButton!.GameObject, table.Test.Host.UiEvents.Selected);
 
         new UiInput(table.Test).Press(Key.Escape);
         RealTime.RunUntil(table.Test, () => table.Preparation is { HasFocus: true, IsInTransition: false }, "the preparation to come back to the front");
