@@ -35,6 +35,8 @@ public sealed class PopUpScreenTests
             new RaylibBackend(new RaylibBackendOptions { Width = Width, Height = Height, Resizable = false }, new RecordingAudioDevice()),
             new EngineHostOptions { DataDirectory = directory.Path }))
         {
+            // A busy machine's slow frames would move the slide in big steps, past the moments the shots are taken for.
+            host.Time.MaximumDeltaTime = 1f / 60f;
             CustomDebug.Target = host.Log;
             Panel? popUp = null;
             host.Scenes.Register("Panels", scene => popUp = Build(scene));
