@@ -5,8 +5,8 @@ using Engine.Diagnostics;
 namespace Brookmere.Duoset;
 
 /// <summary>
-/// The game's log facade. Information exists in debug builds only; warnings, errors and exceptions are written in
-/// every build, since a player's log must still say what content or input was bad and what was done instead. Lines go to <see cref="Target"/>, which boot code sets to the engine's log; a context
+/// The game's log facade. Information and warnings exist in debug builds only; errors and exceptions are
+/// written in every build. Lines go to <see cref="Target"/>, which boot code sets to the engine's log; a context
 /// object is named after the message, so the line says who wrote it.
 /// </summary>
 public static class CustomDebug
@@ -17,6 +17,7 @@ public static class CustomDebug
     [Conditional("DEBUG")]
     public static void Log(string message, object? context = null) => Write(LogLevel.Info, message, context);
 
+    [Conditional("DEBUG")]
     public static void LogWarning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
 
     public static void LogError(string message, object? context = null) => Write(LogLevel.Error, message, context);
@@ -27,12 +28,12 @@ public static class CustomDebug
         Target?.Exception(exception, context?.ToString());
     }
 
-    /// <summary>From here on only warnings, errors and exceptions reach the log: the running game's chatter goes, its trouble stays.</summary>
+    /// <summary>From here on only errors and exceptions reach the log.</summary>
     public static void DisableLogging()
     {
         if (Target is not null)
         {
-            Target.Filter = LogLevel.Warning;
+            Target.Filter = LogLevel.Error;
         }
     }
 

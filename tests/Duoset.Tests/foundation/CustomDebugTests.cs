@@ -19,13 +19,13 @@ public sealed class CustomDebugTests : GameStaticsTest
     public static TheoryData<string, Action, LogLevel, bool> Calls => new()
     {
         { "info", () => CustomDebug.Log("[Card Spawner] dealt"), LogLevel.Info, false },
-        { "warning", () => CustomDebug.LogWarning("[Card Spawner] dealt"), LogLevel.Warning, true },
+        { "warning", () => CustomDebug.LogWarning("[Card Spawner] dealt"), LogLevel.Warning, false },
         { "error", () => CustomDebug.LogError("[Card Spawner] dealt"), LogLevel.Error, true },
     };
 
     [Theory]
     [MemberData(nameof(Calls))]
-    public void EachCallWritesItsLevelAndOnlyInformationIsLeftOutOfReleaseBuilds(string call, Action write, LogLevel level, bool inEveryBuild)
+    public void EachCallWritesItsLevelAndOnlyErrorsReachReleaseBuilds(string call, Action write, LogLevel level, bool inEveryBuild)
     {
         write();
 
@@ -66,17 +66,16 @@ public sealed class CustomDebugTests : GameStaticsTest
     }
 
     [Fact]
-    public void DisableLoggingLetsOnlyWarningsErrorsAndExceptionsThrough()
+    public void DisableLoggingLetsOnlyErrorsAndExceptionsThrough()
     {
         CustomDebug.DisableLogging();
 
-        log.Debug("debug");
         log.Info("info");
         log.Warning("warning");
         log.Error("error");
         log.Exception(new InvalidOperationException("exception"));
 
-        Assert.Equal([LogLevel.Warning, LogLevel.Error, LogLevel.Exception], lines.Lines.Select(line => line.Level));
+        Assert.Equal([LogLevel.Error, LogLevel.Exception], lines.Lines.Select(line => line.Level));
     }
 
     [Fact]
@@ -89,21 +88,6 @@ public sealed class CustomDebugTests : GameStaticsTest
         Assert.Equal(LogLevel.Debug, test.Host.Log.Filter);
 
         test.EmptyScene();
-        Assert.Equal(LogLevel.Warning, test.Host.Log.Filter);
-    }
-
-    [Fact]
-    public void ContentWarningsStillReachTheLogOnceTheGameHasStarted()
-    {
-        using var test = new TestHost();
-        CustomDebug.Target = test.Host.Log;
-        CustomDebug.RegisterStartupHook(test.Host);
-        test.EmptyScene();
-
-        CustomDebug.LogWarning("[Template Level] a card count below one");
-        CustomDebug.Log("[Template Level] level read");
-
-        Assert.True(test.LogLines.Contains("a card count below one", LogLevel.Warning));
-        Assert.False(test.LogLines.Contains("level read"));
+        Assert.Equal(LogLevel.Error, test.Host.Log.Filter);
     }
 }
