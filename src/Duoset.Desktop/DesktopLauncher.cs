@@ -23,17 +23,30 @@ internal static class DesktopLauncher
     private const int DefaultBenchFrames = 600;
     private const int DefaultBenchCards = 48;
 
+    /// <summary>The window's title; tools find the running game's window by it.</summary>
+    private const string WindowTitle = "Duoset";
+
     public static int Run(string[] args)
+    {
+        var output = new LossTolerantWriter(Console.Out);
+        var errors = new LossTolerantWriter(Console.Error);
+        Console.SetOut(output);
+        Console.SetError(errors);
+        var status = Launch(args);
+        if (output.Failure is { } lost)
+        {
+            Console.Error.WriteLine($"Duoset: standard output could not be written ({lost}); what the game printed there is lost");
+        }
+        // Whatever was lost, the run that printed it did not do all it was asked.
+        return status == 0 && (output.Failure ?? errors.Failure) is not null ? 1 : status;
+    }
+
+    private static int Launch(string[] args)
     {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Duoset: {error}");
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
-            return 2;
-        }
-        if (options.Headless && options.ScreenshotPath is not null)
-        {
-            Console.Error.WriteLine("Duoset: --screenshot needs a window; leave out --headless");
             return 2;
         }
         InputScript? script = null;
@@ -49,13 +62,19 @@ internal static class DesktopLauncher
                 return 2;
             }
         }
+        var dataDirectory = options.SaveStressCount is null ? options.ResolveDataDirectory() : SaveStress.DataDirectoryIn(options.ResolveDataDirectory());
+        if (LaunchChecks.Prepare(options, script, dataDirectory, options.ResolveContentDirectory()) is { } problem)
+        {
+            Console.Error.WriteLine($"Duoset: {problem}");
+            return 2;
+        }
         // While the window opens the processor is mostly idle; the JSON reader learns the start-up documents then.
         _ = StartupJsonWarmUp.Start();
-        var fonts = FontSources.ThisMachineAskedAhead();
-        var dataDirectory = options.ResolveDataDirectory();
-        Directory.CreateDirectory(dataDirectory);
+        var fonts = InterfaceFontSettings.OnThisMachine();
         var window = options.Headless ? null : RaylibBackend.ToOpen(WindowOptions(options));
-        var backend = WrapBackend(window ?? (IBackend)new HeadlessBackend(), options, script);
+        var screen = window ?? (IBackend)new HeadlessBackend();
+        var scripted = script is null ? null : new ScriptedBackend(screen, script);
+        var backend = WithBot(scripted ?? screen, options);
         EngineHost? made = null;
         EngineHost Host() => made ??= CreateHost(backend, window, options, dataDirectory, fonts);
         try
@@ -69,9 +88,10 @@ internal static class DesktopLauncher
             });
             var host = Host();
             host.Run(options.Bench ? long.MaxValue : options.Frames ?? long.MaxValue);
-            if (options.ScreenshotPath is { } screenshot)
+            if (RunFailure(host, scripted, options) is { } failure)
             {
-                host.Backend.SaveScreenshot(screenshot);
+                Console.Error.WriteLine($"Duoset: {failure}");
+                return 1;
             }
         }
         catch (InvalidOperationException exception) when (window is { IsWindowOpen: false })
@@ -90,7 +110,35 @@ internal static class DesktopLauncher
                 made.Dispose();
             }
         }
-        return 0;
+        return options.SaveStressCount is null || SaveStress.RemoveDataDirectory(dataDirectory) ? 0 : 1;
+    }
+
+    /// <summary>Why the last frame is not in <paramref name="path"/> as a picture; null once it is.</summary>
+    /// <summary>Why the run did not do all it was asked: its game could not be played, or a screenshot not written.</summary>
+    private static string? RunFailure(EngineHost host, ScriptedBackend? scripted, LaunchOptions options)
+    {
+        if (Services.TryGet<CommandLineGame>(out var game) && game.FailureReason is { } reason)
+        {
+            return reason;
+        }
+        if (scripted?.ScreenshotFailure is { } failure)
+        {
+            return failure;
+        }
+        return options.ScreenshotPath is { } screenshot ? SaveLastFrame(host, Path.GetFullPath(screenshot)) : null;
+    }
+
+    private static string? SaveLastFrame(EngineHost host, string path)
+    {
+        try
+        {
+            host.Backend.SaveScreenshot(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
+        return File.Exists(path) ? null : $"the screenshot '{path}' was not written";
     }
 
     /// <summary>The host with the game's scenes, its developer tools as asked for, and its first scene on the way.</summary>
@@ -105,6 +153,7 @@ internal static class DesktopLauncher
             LogSinks = [new ConsoleLogSink()],
             ShippedContentDirectory = options.ResolveContentDirectory(),
             ContentHost = options.ContentHost,
+            ContentAssetsPath = ContentServerLayout.AssetsPath,
         });
         if (window is not null)
         {
@@ -164,6 +213,10 @@ internal static class DesktopLauncher
         {
             Services.Register(SessionInfo.Create(GameplayScene.FallbackCardSetID, options.CardCount ?? DefaultBenchCards, loadFromDisk: false, assistEnabled: false));
         }
+        if (options.StartsInGame)
+        {
+            CommandLineGame.Start(host);
+        }
         StartupScenes.Register(host, options.StartsInGame ? SceneGroups.Gameplay : SceneGroups.Menu);
         if (options.AdventureCardSetID is { } adventure)
         {
@@ -180,15 +233,12 @@ internal static class DesktopLauncher
 
     /// <summary>The bench measures frames as fast as they come, on the reference program's window size.</summary>
     private static RaylibBackendOptions WindowOptions(LaunchOptions options) => options.Bench
-        ? new RaylibBackendOptions { Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
-        : new RaylibBackendOptions { Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa };
+        ? new RaylibBackendOptions { Title = WindowTitle, Width = 1280, Height = 720, VSync = false, Msaa4x = options.Msaa }
+        : new RaylibBackendOptions { Title = WindowTitle, Width = options.WindowWidth, Height = options.WindowHeight, VSync = true, Msaa4x = options.Msaa };
 
-    private static IBackend WrapBackend(IBackend backend, LaunchOptions options, InputScript? script)
-    {
-        var scripted = script is null ? backend : new ScriptedBackend(backend, script);
-        // The bot's clicks come last, so they win over a script's resting pointer.
-        return options.Autoplay && scripted is not IPointerInjector ? new PointerInjectionBackend(scripted) : scripted;
-    }
+    /// <summary>The bot's clicks come last, so they win over a script's resting pointer.</summary>
+    private static IBackend WithBot(IBackend backend, LaunchOptions options) =>
+        options.Autoplay && backend is not IPointerInjector ? new PointerInjectionBackend(backend) : backend;
 
     /// <summary>The game's shared helpers log through this host and draw from its seeded random generator.</summary>
     private static void WireGameStatics(EngineHost host, bool quietAfterStartUp)

@@ -7,7 +7,8 @@ public sealed record RaylibBackendOptions
 
     public int Height { get; init; } = 800;
 
-    public string Title { get; init; } = "Duoset";
+    /// <summary>The window's title, which the program using the backend names.</summary>
+    public string Title { get; init; } = string.Empty;
 
     public bool Resizable { get; init; } = true;
 

@@ -17,7 +17,7 @@ internal static class ShaderSources
     public const int InstanceParamsLocation = 9;
 
     /// <summary>
-    /// Lighting is worked out per vertex: the surfaces here are flat (cards, the table), where that matches lighting
+    /// Lighting is worked out per vertex: the surfaces here are flat (tiles, a table), where that matches lighting
     /// per pixel, and software rasterising pays for every instruction of the fragment shader on every pixel.
     /// </summary>
     public const string SurfaceVertex = """
@@ -90,7 +90,7 @@ internal static class ShaderSources
 
     /// <summary>
     /// The overlay is laid over the texture with the "over" operator; opaque surfaces then lay the result over
-    /// their own colour, so a picture on transparent ground shows on a coloured card. Both are switched per batch
+    /// their own colour, so a picture on transparent ground shows on a coloured tile. Both are switched per batch
     /// by uniforms, so surfaces without them pay one untaken branch each.
     /// </summary>
     public const string SurfaceFragment = """

@@ -39,7 +39,8 @@ public sealed class BuilderOutputTests : IDisposable
         Assert.False(File.Exists(stale));
         Assert.Equal([output], Directory.GetFileSystemEntries(root));
         Assert.True(File.Exists(Path.Combine(output, OutputLayout.Shipped, CatalogFile.FileName)));
-        Assert.True(File.Exists(Path.Combine(output, OutputLayout.RemoteAssets, CatalogFile.FileName)));
+        // Deployed servers hold this layout and the game asks for it: it stays as it is.
+        Assert.True(File.Exists(Path.Combine(output, "remote", "duoset", "assets", CatalogFile.FileName)));
         using var sheet = PictureProbe.Decode(File.ReadAllBytes(Path.Combine(output, ContentAssembler.ContactSheetFolder, theme.Id + ".png")));
         Assert.True(sheet.Width > 1000);
     }

@@ -1,3 +1,4 @@
+using Brookmere.Duoset;
 using Brookmere.Duoset.DataLoading;
 using Engine.Assets;
 using Engine.Testing;
@@ -12,7 +13,7 @@ internal sealed class GameContentHost : IDisposable
     /// <param name="contentHost">The content server's address; null plays on the shipped content alone.</param>
     public GameContentHost(string shippedFolder, string? contentHost = null)
     {
-        Test = new TestHost(configure: options => options with { ShippedContentDirectory = shippedFolder, ContentHost = contentHost });
+        Test = new TestHost(configure: options => options with { ShippedContentDirectory = shippedFolder, ContentHost = contentHost, ContentAssetsPath = ContentServerLayout.AssetsPath });
         CardSetDocumentReader.Register(Assets.Loaders);
         Assert.Equal(AssetStatus.Succeeded, Finish(Assets.Initialize()).Status);
     }

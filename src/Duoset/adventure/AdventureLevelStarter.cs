@@ -1,5 +1,6 @@
 using System.Collections;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SceneLoading;
 using Engine.Assets;
 using Engine.Core;
 
@@ -72,9 +73,13 @@ public sealed class AdventureLevelStarter : Component
         Host.Scenes.LoadAsync(SceneToLoad);
     }
 
+    /// <summary>The run ends; when the command line asked for the level, with the reason as its failure.</summary>
     private void GiveUp(string message)
     {
         CustomDebug.LogError(message, this);
-        Host.Platform.Device.Quit();
+        if (!CommandLineGame.TryEnd(message))
+        {
+            Host.Platform.Device.Quit();
+        }
     }
 }

@@ -33,7 +33,7 @@ internal static class CardLayoutAssetReader
         {
             throw new InvalidDataException($"'{key}' is {bytes.Length} bytes, more than the {MaxFileBytes} a layout may have.");
         }
-        var document = JsonSerializer.Deserialize<CardLayoutDocument>(bytes, Options)
+        var document = OutsideText.Deserialize<CardLayoutDocument>(bytes, Options)
             ?? throw new InvalidDataException($"'{key}' holds JSON null.");
         if (FindProblem(document) is { } problem)
         {

@@ -36,7 +36,7 @@ public static class CardSetDocumentReader
         {
             throw new InvalidDataException($"'{key}' is {bytes.Length} bytes, more than the {MaxFileBytes} a card set may have.");
         }
-        var document = JsonSerializer.Deserialize<CardSetDocument>(bytes, Options)
+        var document = OutsideText.Deserialize<CardSetDocument>(bytes, Options)
             ?? throw new InvalidDataException($"'{key}' holds JSON null.");
         if (FindProblem(document) is { } problem)
         {

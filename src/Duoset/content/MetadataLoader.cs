@@ -89,7 +89,7 @@ public sealed class MetadataLoader : Component
     private bool TryUse(TextFileSource source)
     {
         var problems = new List<string>();
-        var repository = MetadataReader.Read(source.Text, problems);
+        var repository = MetadataReader.ReadUsable(source.Text, problems);
         foreach (var problem in problems)
         {
             CustomDebug.LogError($"{LogPrefix}{source.GetType().Name}: {problem}");

@@ -46,6 +46,21 @@ public static class MetadataReader
         }
     }
 
+    /// <summary>
+    /// As <see cref="Read"/>, but metadata without one usable card set is none either: such a text is no better
+    /// than what the game had.
+    /// </summary>
+    public static MetadataRepository? ReadUsable(string text, ICollection<string> problems)
+    {
+        var repository = Read(text, problems);
+        if (repository is { CardSets.Count: 0 })
+        {
+            problems.Add("The text lists no card set that can be used.");
+            return null;
+        }
+        return repository;
+    }
+
     private static MetadataRepository? ReadRoot(JsonElement root, ICollection<string> problems)
     {
         if (root.ValueKind != JsonValueKind.Object || Member(root, "cardSets") is not { ValueKind: JsonValueKind.Array } list)

@@ -5,8 +5,9 @@ namespace Brookmere.Duoset;
 
 /// <summary>
 /// The metadata file on the content server, with the last good download kept in the preferences as the offline
-/// copy. Only a body that reads as metadata is delivered and replaces the copy: an error page, a cut-off body or
-/// an empty list from a broken server leaves the copy as it was and delivers that instead.
+/// copy. Only a body that reads as metadata is delivered and replaces the copy: an error page, a cut-off or damaged
+/// body, or a list without one usable card set from a broken server leaves the copy as it was and delivers that
+/// instead.
 /// </summary>
 public sealed class ServerFileSource : TextFileSource
 {
@@ -48,7 +49,7 @@ public sealed class ServerFileSource : TextFileSource
         // The engine's web client ends every request after its time-out, so this wait is bounded.
         var request = web.Get(ServerPath);
         yield return request;
-        if (FindProblem(request) is { } problem)
+        if (FindProblem(request, out var body) is { } problem)
         {
             CustomDebug.LogError($"{LogPrefix}Failed to load metadata from URL: {ServerPath}\nError:\n{problem}");
             if (offlineCache.Exists() && offlineCache.Data.Length > 0)
@@ -57,25 +58,37 @@ public sealed class ServerFileSource : TextFileSource
             }
             yield break;
         }
-        Deliver(request.Text);
-        if (offlineCache.Data != request.Text)
+        Deliver(body);
+        if (offlineCache.Data != body)
         {
-            offlineCache.Data = request.Text;
+            offlineCache.Data = body;
             offlineCache.Save();
         }
     }
 
-    private static string? FindProblem(WebRequest request)
+    /// <summary>Why the answer cannot replace the offline copy, or null with its text in <paramref name="body"/>.</summary>
+    private static string? FindProblem(WebRequest request, out string body)
     {
+        body = string.Empty;
         if (!request.IsSuccess)
         {
             return request.Error ?? "The request failed.";
         }
-        if (request.Text.Length == 0)
+        // The file is UTF-8 whatever the server says; a byte that is not is damage, never a character to guess.
+        if (!OutsideText.TryDecode(request.Bytes.Span, out var text, out var damage))
+        {
+            return $"The body is not metadata: {damage}.";
+        }
+        if (text.Length == 0)
         {
             return "The server answered with an empty body.";
         }
         var problems = new List<string>();
-        return MetadataReader.Read(request.Text, problems) is null ? $"The body is not metadata. {string.Join(" ", problems)}" : null;
+        if (MetadataReader.ReadUsable(text, problems) is null)
+        {
+            return $"The body is not metadata. {string.Join(" ", problems)}";
+        }
+        body = text;
+        return null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Platform;
 
 namespace Brookmere.Duoset;
 
@@ -42,7 +43,12 @@ public sealed class TextAssetSource : TextFileSource
                 CustomDebug.LogError($"{LogPrefix}The shipped metadata file {path} is {file.Length} bytes, more than the {MetadataReader.MaxTextLength} allowed.");
                 return null;
             }
-            return File.ReadAllText(path);
+            if (!OutsideText.TryDecode(File.ReadAllBytes(path), out var text, out var damage))
+            {
+                CustomDebug.LogError($"{LogPrefix}The shipped metadata file {path} is damaged: {damage}.");
+                return null;
+            }
+            return text;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -21,6 +21,7 @@ internal static class GameStatics
         TurnStatics.Clear();
         BombCard.ResetForTests();
         Oakhollow.TarnLocalization.Localization.ResetForTests();
+        Oakhollow.TarnLocalization.SafeTextFormat.ResetForTests();
         UI.SharedUIData.ResetForTests();
         Oakhollow.Panelwise.PanelManager.ResetForTests();
         Oakhollow.Panelwise.BackButtonHandler.DisableGlobally = false;

@@ -10,7 +10,7 @@ namespace Brookmere.Duoset;
 public static class Services
 {
     private static Dictionary<Type, object> services = [];
-    private static Dictionary<Type, Action<object>?> pendingCallbacks = [];
+    private static Dictionary<Type, List<Action<object>>> pendingCallbacks = [];
 
     /// <summary>Registers <paramref name="service"/> under its run-time type, not under <typeparamref name="TService"/>.</summary>
     public static void Register<TService>(TService service) where TService : class
@@ -20,27 +20,29 @@ public static class Services
     }
 
     /// <summary>
-    /// Stores <paramref name="service"/> under <paramref name="key"/>, replacing what was there, then runs the
-    /// callbacks waiting for that key once. A throwing callback leaves the service stored and the callbacks waiting.
+    /// Stores <paramref name="service"/> under <paramref name="key"/>, replacing what was there, then serves each
+    /// callback waiting for that key exactly once. A throwing callback is logged and the others are still served.
     /// </summary>
     public static void Register(Type key, object service)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(service);
         services[key] = service;
+        // Taken out before running so that a callback registering the same key again cannot serve anyone twice.
         if (!pendingCallbacks.Remove(key, out var waiting))
         {
             return;
         }
-        // Taken out before running so that a callback registering the same key again cannot run the chain twice.
-        try
+        foreach (var callback in waiting)
         {
-            waiting?.Invoke(service);
-        }
-        catch
-        {
-            pendingCallbacks[key] = pendingCallbacks.TryGetValue(key, out var addedMeanwhile) ? waiting + addedMeanwhile : waiting;
-            throw;
+            try
+            {
+                callback(service);
+            }
+            catch (Exception exception)
+            {
+                CustomDebug.LogException(exception, $"[Services] A callback waiting for {key.Name} failed");
+            }
         }
     }
 
@@ -93,9 +95,17 @@ public static class Services
             callback?.Invoke(service);
             return;
         }
+        if (callback is null)
+        {
+            return;
+        }
         var key = typeof(TService);
-        pendingCallbacks.TryGetValue(key, out var waiting);
-        pendingCallbacks[key] = callback is null ? waiting : waiting + (registered => callback(CastTo<TService>(registered)));
+        if (!pendingCallbacks.TryGetValue(key, out var waiting))
+        {
+            waiting = [];
+            pendingCallbacks[key] = waiting;
+        }
+        waiting.Add(registered => callback(CastTo<TService>(registered)));
     }
 
     internal static void Reset()

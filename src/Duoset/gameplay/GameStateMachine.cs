@@ -127,6 +127,8 @@ public sealed class GameStateMachine : Component, IStateMachine
         }
         else if (saveFile.TryGetCurrentSaveGameSession(session.CardSetID, out var saved))
         {
+            // A resume request may carry no count; the board, the loader and the scoring all go by the saved game's.
+            session.CardCount = saved.OriginalCardCount;
             GiveToStates(saved);
             if (!session.IsAdventureMode)
             {

@@ -48,6 +48,10 @@ public static class GameTextKeys
     public const string OneCardPerPairHint = "Preparation_OneCardPerPairHint";
     public const string ChooseAvatar = "Avatar_Choose";
     public const string RemovePlayer = "Avatar_Remove";
+    public const string SaveFailedTitle = "Save_FailedTitle";
+    public const string SaveFailed = "Save_Failed";
+    public const string CardSetUnavailable = "Game_CardSetUnavailable";
+    public const string CardSetUnavailableHint = "Game_CardSetUnavailableHint";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -61,7 +65,7 @@ public static class GameTextKeys
         MainMenu, Continue, NewGame, Players, Back, Quit, Settings, Language, Download, DownloadFailed, Offline,
         MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
         DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ContentModifier, NoModifier, NoModifierHint,
-        ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer, Joker,
+        ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer, SaveFailedTitle, SaveFailed, CardSetUnavailable, CardSetUnavailableHint, Joker,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -107,6 +107,11 @@ public static class Localization
             CustomDebug.LogWarning($"{LogPrefix}Combined localization key is null, this is not supported.");
             return null;
         }
+        if (combinedKey.Length == 0)
+        {
+            CustomDebug.LogWarning($"{LogPrefix}A text was looked up with an empty key; it shows nothing.");
+            return combinedKey;
+        }
         ParseCombinedKey(combinedKey, out var tableName, out var key);
         if (key.Length == 0)
         {

@@ -1,20 +1,23 @@
+using Brookmere.Duoset;
 using Engine.Core;
 
 namespace Oakhollow.TarnLocalization;
 
 /// <summary>
 /// A text bound to a combined key: looked up when enabled and again whenever a table is parsed, which includes
-/// every language change. Format arguments are data, so they are filled in without ever throwing.
+/// every language change. Format arguments are data, so they are filled in without ever throwing. Without a key
+/// it shows nothing and says once which object it is on.
 /// </summary>
 public abstract class LocalizedText : Component
 {
     private readonly Action refresh;
     private string key = string.Empty;
     private string[] formatArgs = [];
+    private bool missingKeyReported;
 
     protected LocalizedText() => refresh = Refresh;
 
-    /// <summary>The combined key; null is stored as empty. Setting it does not refresh.</summary>
+    /// <summary>The combined key; null is stored as empty. Setting it does not refresh: set it before enabling (<see cref="LocalizedTextUI.AddTo"/>).</summary>
     public string Key
     {
         get => key;
@@ -32,6 +35,12 @@ public abstract class LocalizedText : Component
 
     public void Refresh()
     {
+        if (key.Length == 0)
+        {
+            ReportMissingKey();
+            SetString(string.Empty);
+            return;
+        }
         var text = Localization.GetString(key) ?? string.Empty;
         if (formatArgs.Length > 0)
         {
@@ -57,4 +66,20 @@ public abstract class LocalizedText : Component
     }
 
     protected override void OnDisable() => Localization.TableUpdated -= refresh;
+
+    /// <summary>A text shown before its key is set is a mistake in the scene that built it; named once, so it can be found.</summary>
+    private void ReportMissingKey()
+    {
+        if (missingKeyReported)
+        {
+            return;
+        }
+        missingKeyReported = true;
+        var path = GameObject.Name;
+        for (var parent = Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            path = parent.GameObject.Name + "/" + path;
+        }
+        CustomDebug.LogError($"[Localization] The text of '{path}' has no key; it stays empty.", this);
+    }
 }

@@ -136,8 +136,6 @@ public sealed class LossPopup : Component, ILossPopup
         label.MinFontSize = size * 0.6f;
         label.MaxFontSize = size;
         label.Overflow = TextOverflow.Truncate;
-        var text = element.AddComponent<LocalizedTextUI>();
-        text.Key = key;
-        return text;
+        return LocalizedTextUI.AddTo(element, key);
     }
 }

@@ -3,6 +3,7 @@ using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.DataLoading;
 using Brookmere.Duoset.LayoutModifier;
 using Engine.Assets;
+using Engine.Platform;
 
 namespace Brookmere.Duoset;
 
@@ -60,7 +61,7 @@ public static class ModifierDocumentReader
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(bytes);
         ModifierJson.CheckSize(key, bytes, "modifier");
-        using var document = JsonDocument.Parse(bytes, ShapeOptions);
+        using var document = OutsideText.ParseJson(bytes, ShapeOptions);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
             throw new InvalidDataException($"'{key}' is no modifier document: it holds {document.RootElement.ValueKind} instead of a record.");

@@ -19,7 +19,7 @@ public static class ModifierJson
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(bytes);
         CheckSize(key, bytes, kind);
-        return JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new InvalidDataException($"'{key}' holds JSON null.");
+        return OutsideText.Deserialize<T>(bytes, Options) ?? throw new InvalidDataException($"'{key}' holds JSON null.");
     }
 
     public static void CheckSize(string key, byte[] bytes, string kind)

@@ -78,7 +78,7 @@ public sealed class EncryptedStorage<T>
     {
         try
         {
-            decoded = JsonSerializer.Deserialize<T>(Convert.FromBase64String(stored), JsonDefaults.Compact)!;
+            decoded = OutsideText.Deserialize<T>(Convert.FromBase64String(stored), JsonDefaults.Compact)!;
             return decoded is not null;
         }
         catch (Exception exception) when (exception is FormatException or JsonException)

@@ -68,6 +68,9 @@ public sealed partial class SaveFile
     [JsonIgnore]
     public IKnownContent? KnownContent { get; set; }
 
-    /// <summary>Asks the registered save manager to write this record to disk.</summary>
-    public void Save() => Services.Get<SaveManager>().Save();
+    /// <summary>
+    /// Asks the registered save manager to write this record to disk. A write that fails is reported by the
+    /// manager and the game goes on; the record in memory keeps everything for the next try.
+    /// </summary>
+    public void Save() => Services.Get<SaveManager>().TrySave();
 }

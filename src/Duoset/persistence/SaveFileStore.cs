@@ -24,6 +24,11 @@ internal sealed class SaveFileStore(DataDirectory files, IClock clock, SaveFileS
 
     public SaveFile Load()
     {
+        var leftovers = files.RemoveStaleTemporaries(FileName, clock.UtcNow);
+        if (leftovers.Count > 0)
+        {
+            CustomDebug.Log($"{LogPrefix}Removed {leftovers.Count} temporary files of writes that were cut short.");
+        }
         var complaints = new StringBuilder();
         var (saveFile, problem) = TryRead(FileName);
         if (saveFile is not null)

@@ -12,6 +12,10 @@ public sealed class TextSerializer : SaveFileSerializer
         return JsonSerializer.SerializeToUtf8Bytes(instance, JsonDefaults.Indented);
     }
 
+    /// <summary>
+    /// Bytes that are not UTF-8 anywhere in the file are damage: the reader would match a member name holding them
+    /// against no member and drop that member without a word.
+    /// </summary>
     public override M? Load<M>(ReadOnlySpan<byte> contents) where M : class
     {
         // Editors on some systems begin UTF-8 files with a byte order mark.
@@ -19,6 +23,6 @@ public sealed class TextSerializer : SaveFileSerializer
         {
             contents = contents[3..];
         }
-        return JsonSerializer.Deserialize<M>(contents, JsonDefaults.Indented);
+        return OutsideText.Deserialize<M>(contents, JsonDefaults.Indented);
     }
 }

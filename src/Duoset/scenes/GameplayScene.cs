@@ -12,6 +12,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Theme;
 using Oakhollow.Audio.Sound;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.Scenes;
@@ -70,8 +71,20 @@ public static class GameplayScene
 
         var templates = scene.CreateObject("Templates");
         var cardTemplate = CardTemplate.Build(templates, model, sounds);
-        BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
+        var loader = BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
         GameplayLayoutModifiers.Build(scene, layouter, input.Gameplay);
+        BuildFailurePopUp(hud, loader);
+    }
+
+    /// <summary>Over everything else on the canvas; a table loaded without the persistent scene brings its own panel manager.</summary>
+    private static void BuildFailurePopUp(GameplayHud hud, CardSetLoader loader)
+    {
+        var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
+        if (canvas.Host.FindObjectOfType<PanelManager>() is null)
+        {
+            canvas.AddComponent<PanelManager>();
+        }
+        CardSetFailurePopUp.Build(canvas, new UiTheme(), loader);
     }
 
     private static Camera BuildCamera(Scene scene)
@@ -127,7 +140,7 @@ public static class GameplayScene
         return new CardSounds(soundObject.AddComponent<SoundEffectLoader>());
     }
 
-    private static void BuildStates(Scene scene, GameObject cardTemplate, CardLayouter layouter, GameplayInput input, CardSounds sounds, GameplayHud hud)
+    private static CardSetLoader BuildStates(Scene scene, GameObject cardTemplate, CardLayouter layouter, GameplayInput input, CardSounds sounds, GameplayHud hud)
     {
         var gameStarted = new GameEvent { Description = "The first card of the game is turned over." };
         var cardsMatched = new IntGameEvent();
@@ -173,6 +186,7 @@ public static class GameplayScene
         binding.CardsMatched = cardsMatched;
         binding.GameStarted = gameStarted;
         GameplayRuleModifiers.Build(machineObject, cardTemplate, turns, input, hud, gameStarted);
+        return loader;
     }
 
     private static CollectAnimationSelector BuildCollect(Scene scene, CardLayouter layouter, GameplayHud hud, CardSounds sounds)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brookmere.Duoset.DataLoading;
+using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.UI;
 using Engine.Core;
@@ -63,6 +64,10 @@ public static class MainMenuScene
         var data = scene.CreateObject("Card Set Data");
         var metadata = data.AddComponent<MetadataLoader>();
         metadata.Sources = MetadataSources.For(scene.Host);
+        if (Services.TryGet<LoadedContent>(out var loadedContent))
+        {
+            metadata.AvailableSetsLoaded += loadedContent.RecordCardSets;
+        }
         data.AddComponent<MyCollectionService>();
         data.AddComponent<RecentlyPlayedService>();
         data.AddComponent<WhatsNewService>();

@@ -8,8 +8,8 @@ using Oakhollow.TarnLocalization;
 namespace Brookmere.Duoset.Scenes;
 
 /// <summary>
-/// The scenes of the start: "Boot", which the run opens; "Persistent", with the save file, the language, the
-/// game's texts, the panel manager, the content modifiers and the scene loader; and "Preload", whose hook loads the first scene group behind the splash.
+/// The scenes of the start: "Boot", which the run opens; "Persistent", with the save file and its pop-up for a
+/// failing disk, the language, the game's texts, the panel manager, the content modifiers and the scene loader; and "Preload", whose hook loads the first scene group behind the splash.
 /// </summary>
 public static class StartupScenes
 {
@@ -27,12 +27,17 @@ public static class StartupScenes
 
     private static void BuildPersistent(Scene scene)
     {
-        scene.CreateObject("Save Manager").AddComponent<SaveManager>();
+        var saveManager = scene.CreateObject("Save Manager").AddComponent<SaveManager>();
         // The language is chosen before the game's own texts load, so they load in it.
         scene.CreateObject("Language Selector").AddComponent<LanguageSelector>();
         scene.CreateObject("Game Texts").AddComponent<StringTableLoader>().Table = Localization.MasterTableAddress;
         scene.CreateObject("Panel Manager").AddComponent<PanelManager>();
-        scene.CreateObject("Content Modifier Repository").AddComponent<ContentModifierRepository>();
+        var modifiers = scene.CreateObject("Content Modifier Repository").AddComponent<ContentModifierRepository>();
+        // Saved games are checked against the content as it loads; the menu's metadata adds its card sets.
+        var loadedContent = new LoadedContent(modifiers);
+        saveManager.SaveFile!.KnownContent = loadedContent;
+        Services.Register(loadedContent);
+        SaveFailurePopUp.Build(scene, saveManager);
         SceneLoaderCanvas.Build(scene);
     }
 }

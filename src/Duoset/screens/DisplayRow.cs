@@ -8,7 +8,8 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// A menu row of card set tiles: waits for its data service, caches the display data of the service's card sets
-/// and shows one copy of its tile template per set whose data loaded. Sets whose data failed are left out.
+/// and shows one copy of its tile template per set whose data loaded. Sets whose data failed are left out. Its
+/// load ends once the sets on the device are shown; sets that a slow server still sends join it later.
 /// </summary>
 /// <typeparam name="TService">The data service the row shows.</typeparam>
 public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
@@ -16,9 +17,13 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
 {
     public const float DefaultTimeOutDuration = 10f;
 
+    /// <summary>Seconds the row's first showing waits for sets from the server once its own are in.</summary>
+    public const float DefaultRemotePatience = 2f;
+
     private readonly List<CardSetUIData> toDisplay = [];
     private string? logPrefix;
     private float elapsedTime;
+    private Routine? fillingIn;
 
     /// <summary>Scene data: where tiles are placed.</summary>
     public GameObject? ContentParent { get; set; }
@@ -29,8 +34,17 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
     /// <summary>Scene data: how long, in all, the row waits for its service.</summary>
     public float TimeOutDuration { get; set; } = DefaultTimeOutDuration;
 
+    /// <summary>
+    /// Scene data: how long the row's first showing waits for the sets whose display data comes from the
+    /// server; a slow server's sets join the row when they come, after the menu has shown.
+    /// </summary>
+    public float RemotePatience { get; set; } = DefaultRemotePatience;
+
     /// <summary>The tiles shown, in order.</summary>
     public IReadOnlyList<GameObject> Tiles => tiles;
+
+    /// <summary>Raised when sets that came after the row's first showing have joined it.</summary>
+    public event Action? FilledIn;
 
     private readonly List<GameObject> tiles = [];
 
@@ -38,6 +52,7 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
     {
         ArgumentNullException.ThrowIfNull(onComplete);
         LoadingFinished = false;
+        fillingIn?.Stop();
         TService? service;
         while (!Services.TryGet<TService>(out service))
         {
@@ -51,24 +66,72 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
             elapsedTime += Host.Time.UnscaledDeltaTime;
             yield return WaitForEndOfFrame.Instance;
         }
-        toDisplay.Clear();
         var cardSetIDs = service.CardSetIDs.ToArray();
-        yield return LoadAll(cardSetIDs);
+        yield return Host.Assets.Initialize();
+        // Sets whose display data is still on the server come in later; the row is not held up for them for long.
+        var remote = Array.FindAll(cardSetIDs, IsStillOnTheServer);
+        var remoteLoad = StartLoading(remote);
+        yield return LoadAll(cardSetIDs.Except(remote).ToArray());
+        if (remoteLoad is null)
+        {
+            yield return LoadAll(remote);
+        }
+        for (var waited = 0f; remoteLoad is { IsRunning: true } && waited < RemotePatience; waited += Host.Time.UnscaledDeltaTime)
+        {
+            yield return null;
+        }
+        var complete = remoteLoad is not { IsRunning: true };
+        if (!complete)
+        {
+            // Run beside the row, which hides itself while it has no tiles.
+            fillingIn = Runner?.StartRoutine(FillIn(remoteLoad!, cardSetIDs));
+        }
+        DisplayCached(cardSetIDs, complete);
+        LoadingFinished = true;
+        onComplete(true);
+        yield return null;
+    }
+
+    /// <summary>Shows the sets whose data is cached, in the service's order; the others are left out, and logged once all have been tried.</summary>
+    private void DisplayCached(string[] cardSetIDs, bool complete)
+    {
+        toDisplay.Clear();
         foreach (var cardSetID in cardSetIDs)
         {
             if (SharedUIData.GetCachedData(cardSetID) is { } data)
             {
                 toDisplay.Add(data);
             }
-            else
+            else if (complete)
             {
                 CustomDebug.LogError($"{LogPrefix()}The card set '{cardSetID}' has no display data; it is left out of the row.", this);
             }
         }
         Display(toDisplay);
-        LoadingFinished = true;
-        onComplete(true);
-        yield return null;
+    }
+
+    /// <summary>The sets from the server join the row once their data has come.</summary>
+    private IEnumerator FillIn(Routine remoteLoad, string[] cardSetIDs)
+    {
+        yield return remoteLoad;
+        DisplayCached(cardSetIDs, complete: true);
+        FilledIn?.Invoke();
+    }
+
+    /// <summary>What runs the loads: the loading manager, else the row; nothing while both are asleep.</summary>
+    private Component? Runner => LoadingManager is { IsActiveAndEnabled: true } manager ? manager : IsActiveAndEnabled ? this : null;
+
+    private bool IsStillOnTheServer(string cardSetID) =>
+        SharedUIData.GetCachedData(cardSetID) is null && Host.Assets.FindByKey(cardSetID) is { IsLocal: false };
+
+    /// <summary>Starts the loads of <paramref name="cardSetIDs"/> beside the row's own work; null when nothing can run them.</summary>
+    private Routine? StartLoading(string[] cardSetIDs)
+    {
+        if (cardSetIDs.Length == 0)
+        {
+            return null;
+        }
+        return Runner?.StartRoutine(LoadAll(cardSetIDs));
     }
 
     /// <summary>
@@ -77,7 +140,7 @@ public abstract class DisplayRow<TService> : UIDataLoader, IDisplayRow
     /// </summary>
     private IEnumerator LoadAll(string[] cardSetIDs)
     {
-        Component? runner = LoadingManager is { IsActiveAndEnabled: true } manager ? manager : IsActiveAndEnabled ? this : null;
+        var runner = Runner;
         if (runner is null)
         {
             foreach (var cardSetID in cardSetIDs)

@@ -66,7 +66,9 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         MenuWidgets.Size(list, 0f, 124f);
         var (_, content) = MenuWidgets.Strip(list, "Strip", horizontal: true, default);
         var group = ChoiceRow(content);
+        // Asleep from the start: its texts get their keys in its copies.
         var template = content.CreateUiChild("Modifier Template");
+        template.SetActive(false);
         MenuWidgets.Size(template, 380f, 0f);
         var background = widgets.Flat(template, widgets.Palette.PanelAlternate);
         var check = template.CreateUiChild("Chosen");
@@ -89,7 +91,6 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         selector.OnTextColor = widgets.Palette.TextOnPrimary;
         selector.OffTextColor = widgets.Palette.Text;
         selector.LockedDescriptionKey = GameTextKeys.ModifierLocked;
-        template.SetActive(false);
         var selection = list.AddComponent<ModifierSelection>();
         selection.Template = selector;
         selection.TemplateParent = content;

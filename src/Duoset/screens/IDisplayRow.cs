@@ -11,4 +11,7 @@ public interface IDisplayRow
 
     /// <summary>The tiles shown, in order.</summary>
     IReadOnlyList<GameObject> Tiles { get; }
+
+    /// <summary>Raised when sets that came after the row's first showing have joined it.</summary>
+    event Action? FilledIn;
 }

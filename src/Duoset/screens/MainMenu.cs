@@ -15,6 +15,7 @@ public sealed class MainMenu : Panel
 {
     private const string LogPrefix = "[Main Menu] ";
 
+    private readonly List<IDisplayRow> rows = [];
     private CardSetDataRepository? repository;
     private Routine? reloading;
     private bool refreshWanted;
@@ -43,10 +44,24 @@ public sealed class MainMenu : Panel
     {
         base.Start();
         Services.WhenAvailable<CardSetDataRepository>(Subscribe);
+        var loaders = new List<UIDataLoader>();
+        GameObject.GetComponentsInChildren(loaders, includeInactive: true);
+        foreach (var loader in loaders)
+        {
+            if (loader is IDisplayRow row)
+            {
+                row.FilledIn += ReportLayout;
+                rows.Add(row);
+            }
+        }
     }
 
     protected override void OnDestroy()
     {
+        foreach (var row in rows)
+        {
+            row.FilledIn -= ReportLayout;
+        }
         if (repository is not null)
         {
             repository.DataLoaded -= Refresh;

@@ -33,10 +33,7 @@ public sealed class MenuWidgets(UiTheme theme)
         label.RichText = false;
         if (key is not null)
         {
-            // Asleep while the key is set, so its first look-up already has it.
-            element.SetActive(false);
-            element.AddComponent<LocalizedTextUI>().Key = key;
-            element.SetActive(true);
+            LocalizedTextUI.AddTo(element, key);
         }
         return label;
     }

@@ -9,7 +9,8 @@ namespace Brookmere.Duoset.UI;
 /// <summary>
 /// What the screens are about, for the whole run: the card set shown, the player whose avatar is changed, and
 /// every card set's display data loaded so far. Display data is cached with its pictures and string table, so
-/// a set whose data or pictures cannot be loaded never reaches a screen.
+/// a set whose data or named pictures cannot be loaded never reaches a screen; a picture its data does not name
+/// is left blank.
 /// </summary>
 public static class SharedUIData
 {
@@ -36,6 +37,7 @@ public static class SharedUIData
         if (GetCachedData(cardSetID) is null)
         {
             yield return assets.Initialize();
+            CardSetUIDataReader.Register(assets.Loaders);
             yield return FetchRemote(assets, cardSetID);
             var load = assets.Load<CardSetUIData>(cardSetID);
             yield return load;
@@ -87,14 +89,16 @@ public static class SharedUIData
 
     private static IEnumerator CachePictures(AssetSystem assets, string cardSetID, CardSetUIData data)
     {
-        yield return FetchRemote(assets, [data.SignatureCardPairImage, data.FeatureImage, .. string.IsNullOrEmpty(data.LocalizationTable) ? Array.Empty<string>() : [data.LocalizationTable]]);
-        var signature = assets.Load<Texture>(data.SignatureCardPairImage);
-        var feature = assets.Load<Texture>(data.FeatureImage);
+        yield return FetchRemote(assets, [data.SignatureCardPairImage, data.FeatureImage, data.LocalizationTable ?? ""]);
+        var signature = LoadPicture(assets, cardSetID, data.SignatureCardPairImage, "signature pair");
+        var feature = LoadPicture(assets, cardSetID, data.FeatureImage, "feature");
         yield return signature;
         yield return feature;
-        if (Picture(signature) is not { } signaturePicture || Picture(feature) is not { } featurePicture)
+        // A picture the data names must be there; one it does not name is simply not shown.
+        var signatureLoaded = TryTakePicture(signature, out var signaturePicture);
+        if (!signatureLoaded || !TryTakePicture(feature, out var featurePicture))
         {
-            var failed = Picture(signature) is null ? data.SignatureCardPairImage : data.FeatureImage;
+            var failed = signatureLoaded ? data.FeatureImage : data.SignatureCardPairImage;
             CustomDebug.LogError($"{LogPrefix}Failed to load ui data for ID '{cardSetID}': the picture '{failed}' is missing. The card set is left out.");
             yield break;
         }
@@ -118,7 +122,7 @@ public static class SharedUIData
     /// </summary>
     private static IEnumerator FetchRemote(AssetSystem assets, params string[] keys)
     {
-        var missing = Array.FindAll(keys, key => assets.FindByKey(key) is { IsLocal: false });
+        var missing = Array.FindAll(keys, key => key.Length > 0 && assets.FindByKey(key) is { IsLocal: false });
         if (missing.Length == 0)
         {
             yield break;
@@ -131,6 +135,30 @@ public static class SharedUIData
         }
     }
 
-    private static Sprite? Picture(AssetOperation<Texture> load) =>
-        load.Status == AssetStatus.Succeeded && load.Result is { } texture ? Sprite.FromTexture(texture) : null;
+    /// <summary>The load of the picture <paramref name="key"/>, or null when the data names none.</summary>
+    private static AssetOperation<Texture>? LoadPicture(AssetSystem assets, string cardSetID, string key, string what)
+    {
+        if (key.Length == 0)
+        {
+            CustomDebug.LogError($"{LogPrefix}The display data of '{cardSetID}' names no {what} picture; the set is shown without it.");
+            return null;
+        }
+        return assets.Load<Texture>(key);
+    }
+
+    /// <summary>False when a named picture did not load; a picture never asked for is taken as none.</summary>
+    private static bool TryTakePicture(AssetOperation<Texture>? load, out Sprite? picture)
+    {
+        picture = null;
+        if (load is null)
+        {
+            return true;
+        }
+        if (load.Status != AssetStatus.Succeeded || load.Result is not { } texture)
+        {
+            return false;
+        }
+        picture = Sprite.FromTexture(texture);
+        return true;
+    }
 }

@@ -32,7 +32,7 @@ public sealed record LaunchOptions
     /// <summary>The log level asked for; null keeps the game's own: warnings while starting, errors only once started.</summary>
     public LogLevel? LogLevel { get; init; }
 
-    /// <summary>A developer check of the save file: write it this many times, once a frame with a changing count, then quit.</summary>
+    /// <summary>A developer check of the save file: write one of its own this many times, once a frame with a changing count, then quit.</summary>
     public int? SaveStressCount { get; init; }
 
     /// <summary>The card set of a free game started at once; null opens the usual first screen.</summary>

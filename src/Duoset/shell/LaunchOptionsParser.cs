@@ -66,22 +66,22 @@ public static class LaunchOptionsParser
         error = null;
         switch (option)
         {
-            case "--data-dir":
+            case "--data-dir" when IsPath(value):
                 options = options with { DataDirectory = value };
                 return true;
-            case "--screenshot":
+            case "--screenshot" when IsPath(value):
                 options = options with { ScreenshotPath = value };
                 return true;
             case "--content-host" when Uri.TryCreate(value, UriKind.Absolute, out var host) && host.Scheme is "http" or "https":
                 options = options with { ContentHost = value };
                 return true;
-            case "--content-dir":
+            case "--content-dir" when IsPath(value):
                 options = options with { ContentDirectory = value };
                 return true;
             case "--demo" when value is "ui":
                 options = options with { Demo = value };
                 return true;
-            case "--script":
+            case "--script" when IsPath(value):
                 options = options with { ScriptPath = value };
                 return true;
             case "--frames" when long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0:
@@ -125,6 +125,9 @@ public static class LaunchOptionsParser
                 return false;
         }
     }
+
+    /// <summary>A blank path names no file or folder; it is a slip, not the current folder.</summary>
+    private static bool IsPath(string value) => !string.IsNullOrWhiteSpace(value);
 
     /// <summary>"800x1200": a window size from 320 to 8192 pixels each way.</summary>
     private static bool TryParseWindow(string value, out int width, out int height)

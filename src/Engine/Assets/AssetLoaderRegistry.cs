@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Engine.Audio;
 using Engine.Diagnostics;
@@ -9,7 +8,7 @@ namespace Engine.Assets;
 
 /// <summary>
 /// Turns an asset's bytes into the value a load asks for, chosen by the asset's catalog type and the type
-/// asked for. Built in: any asset as <c>byte[]</c>; "text" as <c>string</c>; "json" as any record;
+/// asked for. Built in: any asset as <c>byte[]</c>; "text" as <c>string</c> (UTF-8); "json" as any record;
 /// "texture" as <see cref="Texture"/> (PNG); "audio" as <see cref="AudioClip"/> (WAV or Ogg Vorbis).
 /// Decoders run on a worker thread, so they make values from bytes and touch nothing of the host but its log;
 /// they throw <see cref="InvalidDataException"/> or <see cref="JsonException"/> for bytes they cannot read.
@@ -21,7 +20,7 @@ public sealed class AssetLoaderRegistry
 
     internal AssetLoaderRegistry(EngineLog log)
     {
-        Register("text", static (_, bytes) => DecodeText(bytes));
+        Register("text", static (_, bytes) => OutsideText.Decode(bytes));
         RegisterJson("json");
         Register("texture", Texture.FromPng);
         Register("audio", (name, bytes) => AudioClip.FromBytes(name, bytes, log));
@@ -57,12 +56,6 @@ public sealed class AssetLoaderRegistry
     }
 
     private static T DecodeJson<T>(string key, byte[] bytes) =>
-        JsonSerializer.Deserialize<T>(bytes, JsonDefaults.Compact) ?? throw new InvalidDataException($"'{key}' holds JSON null.");
+        OutsideText.Deserialize<T>(bytes, JsonDefaults.Compact) ?? throw new InvalidDataException($"'{key}' holds JSON null.");
 
-    private static string DecodeText(byte[] bytes)
-    {
-        ReadOnlySpan<byte> text = bytes;
-        var mark = Encoding.UTF8.Preamble;
-        return Encoding.UTF8.GetString(text.StartsWith(mark) ? text[mark.Length..] : text);
-    }
 }

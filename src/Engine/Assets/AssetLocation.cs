@@ -2,7 +2,7 @@ namespace Engine.Assets;
 
 /// <summary>
 /// One asset as the catalog describes it. Besides its own labels it carries its group's name as a label, so
-/// a look-up by a card set id finds every asset of that set. Read on the main thread.
+/// a look-up by a group's name finds every asset of that group. Read on the main thread.
 /// </summary>
 public sealed class AssetLocation
 {

@@ -10,7 +10,7 @@ public abstract class AssetOperation : IWaitCondition
 {
     private protected AssetOperation(string description) => Description = description;
 
-    /// <summary>What was asked for, for logs ("load of 'cardset.sea.00002.0_CardSet' as CardSet").</summary>
+    /// <summary>What was asked for, for logs ("load of 'sea-back' as Texture").</summary>
     public string Description { get; }
 
     public AssetStatus Status { get; private set; }

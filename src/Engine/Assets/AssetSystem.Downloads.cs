@@ -32,7 +32,7 @@ public sealed partial class AssetSystem
 
     /// <summary>
     /// Downloads every file still missing from the groups of the assets addressed by every one of
-    /// <paramref name="terms"/> (a card set id names its whole group). Files are checked against the catalog
+    /// <paramref name="terms"/> (a group's name addresses all of it). Files are checked against the catalog
     /// before they enter the cache.
     /// </summary>
     public AssetDownload DownloadDependencies(params IReadOnlyList<string> terms)

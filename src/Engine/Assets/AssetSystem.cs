@@ -29,7 +29,7 @@ public sealed partial class AssetSystem : IDisposable
         this.host = host;
         shipped = new ShippedContent(host.Options.ShippedContentDirectory);
         cache = new AssetCache(host.Platform.Files);
-        contentAddress = ContentAddress.TryCreate(host.Options.ContentHost, out contentAddressProblem);
+        contentAddress = ContentAddress.TryCreate(host.Options.ContentHost, host.Options.ContentAssetsPath, out contentAddressProblem);
         transfer = new ContentTransfer(host.Platform.Web.Http, host.Platform.Web.Timeout);
         Loaders = new AssetLoaderRegistry(host.Log);
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine.Platform;
 
 namespace Engine.Assets;
 
@@ -26,7 +27,7 @@ internal static class CatalogReader
         }
         try
         {
-            using var document = JsonDocument.Parse(json, ParseOptions);
+            using var document = OutsideText.ParseJson(json, ParseOptions);
             return ReadRoot(document.RootElement, source, log);
         }
         catch (JsonException exception)

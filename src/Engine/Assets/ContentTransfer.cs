@@ -1,4 +1,5 @@
 using System.Buffers;
+using Engine.Platform;
 
 namespace Engine.Assets;
 
@@ -37,10 +38,9 @@ internal sealed class ContentTransfer
         try
         {
             using var response = await http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
-            // Content comes from the configured host only, even when the server redirects elsewhere.
-            if (response.RequestMessage?.RequestUri is { } answered && Uri.Compare(answered, address, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) != 0)
+            if (WebAddress.RedirectProblem(address, response) is { } redirect)
             {
-                throw new TransferFailedException($"Unable to load from URL '{address}': the server redirects to another host, '{answered.GetLeftPart(UriPartial.Authority)}'.", isDamage: false);
+                throw new TransferFailedException($"Unable to load from URL '{address}': {redirect}.", isDamage: false);
             }
             if (!response.IsSuccessStatusCode)
             {

@@ -4,7 +4,8 @@ namespace Engine.Assets;
 
 /// <summary>
 /// Gets the remote catalog: fetched from the content server and kept as the last good copy in the cache, or,
-/// when the server cannot be reached or sends something that is not a catalog, that copy.
+/// when the server cannot be reached or sends something that is not a catalog or lists no usable group,
+/// that copy.
 /// </summary>
 internal sealed class RemoteCatalogSource
 {
@@ -43,6 +44,12 @@ internal sealed class RemoteCatalogSource
         var document = CatalogReader.Read(fetched, "remote catalog", log);
         if (!document.IsUsable)
         {
+            return ReadCopy(log);
+        }
+        // A catalog that leaves no group to offer is no better than the copy of the last good one.
+        if (document.Groups.Count == 0)
+        {
+            log.Warning("The remote catalog lists no usable group; the last copy is kept and used.");
             return ReadCopy(log);
         }
         data.WriteAllBytes(AssetCache.RemoteCatalogCopy, fetched);

@@ -9,6 +9,7 @@ namespace Engine.Backends;
 /// <summary>
 /// Wraps a backend and plays an <see cref="InputScript"/> over it: scripted pointer and key input replaces
 /// the real input on the frames it names, screenshots are taken after the frame is drawn, and "quit" closes.
+/// A screenshot that cannot be written closes too, and says why in <see cref="ScreenshotFailure"/>.
 /// A script counts the frames that are shown: those the screen stands still in come as fast as they are made,
 /// and those before the window opens show nothing, so they would make a count of frames mean nothing on screen.
 /// </summary>
@@ -32,6 +33,9 @@ public sealed class ScriptedBackend : IBackend
         this.inner = inner;
         steps = script.Steps;
     }
+
+    /// <summary>Why the first of the script's screenshots could not be written; null while all could.</summary>
+    public string? ScreenshotFailure { get; private set; }
 
     public string Name => inner.Name;
 
@@ -92,7 +96,16 @@ public sealed class ScriptedBackend : IBackend
         inner.DrawFrame(world);
         foreach (var path in screenshotsDue)
         {
-            inner.SaveScreenshot(path);
+            try
+            {
+                inner.SaveScreenshot(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The rest of the script would be run for pictures that are not there.
+                ScreenshotFailure ??= exception.Message;
+                quit = true;
+            }
         }
         screenshotsDue.Clear();
     }

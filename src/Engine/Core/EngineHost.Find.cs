@@ -57,7 +57,7 @@ public sealed partial class EngineHost
         });
     }
 
-    /// <summary>The first active object with this name, or with this path of names from a root ("Board/Card 3").</summary>
+    /// <summary>The first active object with this name, or with this path of names from a root ("Board/Tile 3").</summary>
     public GameObject? Find(string nameOrPath)
     {
         ArgumentNullException.ThrowIfNull(nameOrPath);

@@ -8,7 +8,7 @@ public sealed record EngineHostOptions
     /// <summary>The persistent data directory (save file, preferences, content cache).</summary>
     public required string DataDirectory { get; init; }
 
-    /// <summary>Where the interface font is looked for; this machine's settings, fontconfig and files when null.</summary>
+    /// <summary>Where the interface font is looked for; this machine's fontconfig and files, no setting read, when null.</summary>
     public Engine.UI.Text.FontSources? FontSources { get; init; }
 
     /// <summary>Seeds the engine's random generator; null for a time-based seed.</summary>
@@ -28,6 +28,12 @@ public sealed record EngineHostOptions
 
     /// <summary>The content server's base address (http or https); null when the game runs on shipped content only.</summary>
     public string? ContentHost { get; init; }
+
+    /// <summary>
+    /// The folder below <see cref="ContentHost"/> that holds the remote catalog and one folder per group, relative
+    /// and '/'-separated ("game/assets/"); empty for the content host's own root.
+    /// </summary>
+    public string ContentAssetsPath { get; init; } = string.Empty;
 
     /// <summary>How long a web request may wait for an answer, or a download for its next bytes.</summary>
     public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(10);

@@ -230,7 +230,7 @@ public class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Finds a descendant by a path of names separated by '/', e.g. "Board/Card 3".</summary>
+    /// <summary>Finds a descendant by a path of names separated by '/', e.g. "Board/Tile 3".</summary>
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);

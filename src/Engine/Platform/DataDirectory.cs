@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Engine.Platform;
@@ -5,11 +6,24 @@ namespace Engine.Platform;
 /// <summary>
 /// The persistent data directory. Files are named by relative paths with '/' between folders
 /// ("preferences.json", "cache/set-3.bin") that always stay inside it. Writes are atomic: the new
-/// content goes to a temporary file beside the target, reaches the disk, and only then replaces it.
+/// content goes to a temporary file beside the target, reaches the disk, and only then replaces it; the
+/// directory is flushed after the rename where the system allows, so the new name survives a power cut.
 /// </summary>
 public sealed class DataDirectory
 {
     private const string TemporaryMarker = ".tmp-";
+
+    /// <summary>The length of a temporary file's unique part: a GUID as 32 hexadecimal digits.</summary>
+    private const int TemporaryIdLength = 32;
+
+    /// <summary>
+    /// How long a temporary file must have been left untouched before it counts as a cut-short write's: far longer
+    /// than any write takes, so another run of the game writing into the same folder keeps its own.
+    /// </summary>
+    public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(10);
+
+    /// <summary>Temporary files that writes through this directory are filling right now, on any thread.</summary>
+    private readonly ConcurrentDictionary<string, byte> writing = new(StringComparer.Ordinal);
 
     public DataDirectory(string root)
     {
@@ -69,6 +83,7 @@ public sealed class DataDirectory
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         var temporary = $"{target}{TemporaryMarker}{Guid.NewGuid():N}";
         var replaced = false;
+        writing[temporary] = 0;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -87,6 +102,7 @@ public sealed class DataDirectory
                 File.Move(temporary, target, overwrite: true);
             }
             replaced = true;
+            DirectoryFlush.Flush(Path.GetDirectoryName(target)!);
         }
         finally
         {
@@ -94,7 +110,41 @@ public sealed class DataDirectory
             {
                 DeleteLeftover(temporary);
             }
+            writing.TryRemove(temporary, out _);
         }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes of <paramref name="name"/> left behind when they were cut short (a
+    /// crash, a kill, a power cut): those unchanged for <see cref="StaleAfter"/> that no write through this
+    /// directory is still filling. Files that only look alike are left alone. Returns the names removed.
+    /// </summary>
+    public IReadOnlyList<string> RemoveStaleTemporaries(string name, DateTime utcNow)
+    {
+        var changedBeforeUtc = utcNow - StaleAfter;
+        var target = GetFullPath(name);
+        var prefix = Path.GetFileName(target) + TemporaryMarker;
+        var removed = new List<string>();
+        foreach (var path in FilesStartingWith(Path.GetDirectoryName(target)!, prefix))
+        {
+            if (!IsTemporaryOf(Path.GetFileName(path), prefix) || writing.ContainsKey(path))
+            {
+                continue;
+            }
+            try
+            {
+                if (File.GetLastWriteTimeUtc(path) < changedBeforeUtc)
+                {
+                    File.Delete(path);
+                    removed.Add(Path.GetRelativePath(Root, path).Replace(Path.DirectorySeparatorChar, '/'));
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // One that cannot go now is tried again at the next start; a temporary file is never read.
+            }
+        }
+        return removed;
     }
 
     /// <summary>Deletes the file; returns false when there was none.</summary>
@@ -171,6 +221,24 @@ public sealed class DataDirectory
             return null;
         }
     }
+
+    /// <summary>The files in <paramref name="folder"/> whose names start with <paramref name="prefix"/>; none when it cannot be listed.</summary>
+    private static string[] FilesStartingWith(string folder, string prefix)
+    {
+        try
+        {
+            return Directory.Exists(folder) ? Directory.GetFiles(folder, prefix + "*") : [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private static bool IsTemporaryOf(string fileName, string prefix) =>
+        fileName.Length == prefix.Length + TemporaryIdLength
+        && fileName.StartsWith(prefix, StringComparison.Ordinal)
+        && fileName.AsSpan(prefix.Length).IndexOfAnyExcept("0123456789abcdef") < 0;
 
     private static void DeleteLeftover(string temporary)
     {

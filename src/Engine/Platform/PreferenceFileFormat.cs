@@ -46,7 +46,7 @@ internal static class PreferenceFileFormat
         }
         try
         {
-            using var document = JsonDocument.Parse(contents, new JsonDocumentOptions { MaxDepth = JsonDefaults.MaxDepth });
+            using var document = OutsideText.ParseJson(contents, new JsonDocumentOptions { MaxDepth = JsonDefaults.MaxDepth });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return $"the top level is {document.RootElement.ValueKind}, not an object";
@@ -73,9 +73,8 @@ internal static class PreferenceFileFormat
             }
             return null;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (JsonException exception)
         {
-            // InvalidOperationException: a text that is not valid UTF-8.
             return exception.Message;
         }
     }

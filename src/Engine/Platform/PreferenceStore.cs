@@ -104,6 +104,7 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        files.RemoveStaleTemporaries(FileName, clock.UtcNow);
         byte[]? contents;
         try
         {

@@ -8,6 +8,7 @@ namespace Engine.Platform;
 /// poll at frame step 1 publishes the finished ones, so results change only between frames.
 /// Addresses other than http and https are not fetched: they end as a network error saying so,
 /// because addresses come from settings and content, and bad outside input must not stop the game.
+/// An answer redirected to another host is refused as a network error too.
 /// </summary>
 public sealed class WebClient : IDisposable
 {
@@ -53,7 +54,7 @@ public sealed class WebClient : IDisposable
         Task<WebResult> transfer;
         if (WebAddress.TryParse(url, out var address))
         {
-            transfer = SendAsync(BuildRequest(address, headers), shutdown.Token);
+            transfer = SendAsync(address, BuildRequest(address, headers), shutdown.Token);
         }
         else
         {
@@ -118,13 +119,18 @@ public sealed class WebClient : IDisposable
         return message;
     }
 
-    private async Task<WebResult> SendAsync(HttpRequestMessage message, CancellationToken cancellation)
+    private async Task<WebResult> SendAsync(Uri address, HttpRequestMessage message, CancellationToken cancellation)
     {
         using (message)
         {
             try
             {
                 using var response = await http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
+                // Only the host asked may answer; an answer from elsewhere is as good as none.
+                if (WebAddress.RedirectProblem(address, response) is { } redirect)
+                {
+                    return WebResult.NetworkFailure($"The answer is refused: {redirect}.");
+                }
                 var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
                 return WebResult.Received((int)response.StatusCode, response.ReasonPhrase, body, response.Content.Headers.ContentType?.CharSet);
             }

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// What one camera draws, in the order it is drawn: opaque renderers that do not receive shadows and stand above the
-/// shadow plane (cards), opaque renderers that receive them (the table), the drop shadows, opaque renderers in the
+/// shadow plane (pieces on a table), opaque renderers that receive them (the table), the drop shadows, opaque renderers in the
 /// plane that do not receive them (each group sorted by queue, material, textures and mesh, and cut into batches
 /// that are one draw each), then transparent renderers from back to front, then particles from back to front.
 /// Renderers outside the view, and flat sub-meshes facing away from the camera, are left out. Every backend

@@ -68,7 +68,7 @@ public sealed class Material
 
     /// <summary>
     /// The texture property this material shows, "_MainTex" unless changed; two materials of one mesh can show
-    /// two textures of the same property block this way (a card's face and back).
+    /// two textures of the same property block this way (the top and bottom of a slab).
     /// </summary>
     public string TextureProperty
     {
@@ -81,7 +81,7 @@ public sealed class Material
 
     /// <summary>
     /// A second texture property laid over the first by its alpha, turned with it but never scaled or slid (an icon
-    /// printed on a card's back, a frame round a picture); none when null.
+    /// printed on a tile, a frame round a picture); none when null.
     /// </summary>
     public string? OverlayTextureProperty { get; set; }
 

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Per-renderer values that override a shared material's properties by name, so renderers differ (a card's
-/// motif) without copying the material. Renderers keep their own copy: read it with
+/// Per-renderer values that override a shared material's properties by name, so renderers differ (a tile's
+/// picture) without copying the material. Renderers keep their own copy: read it with
 /// <see cref="Renderer.GetPropertyBlock"/>, change it, and write it back with <see cref="Renderer.SetPropertyBlock"/>.
 /// </summary>
 public sealed class MaterialPropertyBlock

@@ -4,11 +4,11 @@ namespace Engine.Rendering;
 
 public sealed partial class Mesh
 {
-    /// <summary>The sub-mesh of a card mesh that carries the face picture (the +Y side).</summary>
-    public const int CardFaceSubMesh = 0;
+    /// <summary>The sub-mesh of a rounded slab that is its top (the +Y side).</summary>
+    public const int SlabTopSubMesh = 0;
 
-    /// <summary>The sub-mesh of a card mesh that carries the back picture (the −Y side and the edges).</summary>
-    public const int CardBackSubMesh = 1;
+    /// <summary>The sub-mesh of a rounded slab that is its bottom (the −Y side) and its edges.</summary>
+    public const int SlabBottomSubMesh = 1;
 
     /// <summary>A box centred on the origin; each of its six sides shows the whole texture.</summary>
     public static Mesh CreateBox(Vector3 size, string name = "Box")
@@ -57,30 +57,30 @@ public sealed partial class Mesh
     public static Mesh CreatePlane(Vector2 size, string name = "Plane") => CreatePlane(size, Vector2.One, 1, name);
 
     /// <summary>
-    /// A thin card with rounded corners, <paramref name="width"/> along X and <paramref name="length"/> along Z.
-    /// Sub-mesh <see cref="CardFaceSubMesh"/> is the face on +Y (the picture upright when seen from above);
-    /// sub-mesh <see cref="CardBackSubMesh"/> is the back on −Y, upright once the card is rolled over about Z,
-    /// with the edges taking the colour of the back picture's border.
+    /// A thin slab with rounded corners, <paramref name="width"/> along X and <paramref name="length"/> along Z,
+    /// centred on the origin. Sub-mesh <see cref="SlabTopSubMesh"/> is the top on +Y (its texture upright when seen
+    /// from above); sub-mesh <see cref="SlabBottomSubMesh"/> is the bottom on −Y, upright once the slab is rolled over
+    /// about Z, with the edges taking the colour of the bottom texture's border.
     /// </summary>
-    public static Mesh CreateCard(float width, float length, float thickness, float cornerRadius, int cornerSegments = 4, string name = "Card")
+    public static Mesh CreateRoundedSlab(float width, float length, float thickness, float cornerRadius, int cornerSegments = 4, string name = "Slab")
     {
         if (width <= 0f || length <= 0f || thickness <= 0f)
         {
-            throw new ArgumentOutOfRangeException(nameof(width), "A card needs a positive width, length and thickness.");
+            throw new ArgumentOutOfRangeException(nameof(width), "A slab needs a positive width, length and thickness.");
         }
         if (cornerRadius < 0f || cornerRadius > MathF.Min(width, length) * 0.5f)
         {
-            throw new ArgumentOutOfRangeException(nameof(cornerRadius), cornerRadius, "The corner radius must fit inside the card.");
+            throw new ArgumentOutOfRangeException(nameof(cornerRadius), cornerRadius, "The corner radius must fit inside the slab.");
         }
         ArgumentOutOfRangeException.ThrowIfLessThan(cornerSegments, 1);
-        var outline = CardOutline(width, length, cornerRadius, cornerSegments);
+        var outline = RoundedOutline(width, length, cornerRadius, cornerSegments);
         var top = thickness * 0.5f;
         var builder = new MeshBuilder();
-        AddCardSide(builder, outline, top, Vector3.UnitY, p => new Vector2(p.X / width + 0.5f, 0.5f - p.Y / length));
+        AddSlabSide(builder, outline, top, Vector3.UnitY, p => new Vector2(p.X / width + 0.5f, 0.5f - p.Y / length));
         builder.EndSubMesh();
-        Vector2 BackUv(Vector2 p) => new(0.5f - p.X / width, 0.5f - p.Y / length);
-        AddCardSide(builder, outline, -top, -Vector3.UnitY, BackUv);
-        AddCardEdges(builder, outline, top, BackUv);
+        Vector2 BottomUv(Vector2 p) => new(0.5f - p.X / width, 0.5f - p.Y / length);
+        AddSlabSide(builder, outline, -top, -Vector3.UnitY, BottomUv);
+        AddSlabEdges(builder, outline, top, BottomUv);
         builder.EndSubMesh();
         return builder.Build(name);
     }
@@ -99,7 +99,7 @@ public sealed partial class Mesh
     }
 
     /// <summary>Points around the rounded rectangle in the XZ plane (as X, Z), each with its outward direction.</summary>
-    private static (Vector2 Point, Vector2 Outward)[] CardOutline(float width, float length, float radius, int segments)
+    private static (Vector2 Point, Vector2 Outward)[] RoundedOutline(float width, float length, float radius, int segments)
     {
         var inner = new Vector2(width * 0.5f - radius, length * 0.5f - radius);
         var corners = new[] { new Vector2(1f, 1f), new Vector2(-1f, 1f), new Vector2(-1f, -1f), new Vector2(1f, -1f) };
@@ -117,7 +117,7 @@ public sealed partial class Mesh
         return outline;
     }
 
-    private static void AddCardSide(MeshBuilder builder, (Vector2 Point, Vector2 Outward)[] outline, float y, Vector3 normal, Func<Vector2, Vector2> uvOf)
+    private static void AddSlabSide(MeshBuilder builder, (Vector2 Point, Vector2 Outward)[] outline, float y, Vector3 normal, Func<Vector2, Vector2> uvOf)
     {
         var center = builder.AddVertex(new Vector3(0f, y, 0f), normal, uvOf(Vector2.Zero));
         var first = -1;
@@ -133,7 +133,7 @@ public sealed partial class Mesh
         }
     }
 
-    private static void AddCardEdges(MeshBuilder builder, (Vector2 Point, Vector2 Outward)[] outline, float top, Func<Vector2, Vector2> uvOf)
+    private static void AddSlabEdges(MeshBuilder builder, (Vector2 Point, Vector2 Outward)[] outline, float top, Func<Vector2, Vector2> uvOf)
     {
         var first = -1;
         foreach (var (p, outward) in outline)

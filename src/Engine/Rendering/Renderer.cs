@@ -31,7 +31,7 @@ public abstract class Renderer : Component
 
     public ShadowCasting CastShadows { get; set; } = ShadowCasting.On;
 
-    /// <summary>Whether drop shadows show on this renderer; the table does, cards lying on it need not.</summary>
+    /// <summary>Whether drop shadows show on this renderer; a table does, pieces lying on it need not.</summary>
     public bool ReceiveShadows { get; set; } = true;
 
     /// <summary>True when a camera drew this renderer in the last frame.</summary>
@@ -110,7 +110,7 @@ public abstract class Renderer : Component
 
     protected internal override void OnCloned(Component original)
     {
-        // A copy must not share the original's overrides: changing one card's motif would change both.
+        // A copy must not share the original's overrides: changing one tile's picture would change both.
         var source = ((Renderer)original).propertyBlock;
         propertyBlock = new PropertyTable();
         propertyBlock.CopyFrom(source);

@@ -8,7 +8,7 @@ public enum ShaderKind
 
     /// <summary>
     /// Texture × colour under the ambient light, the main directional light and nearby point lights; where the
-    /// texture is clear the colour shows alone (a picture on transparent ground printed on a coloured card).
+    /// texture is clear the colour shows alone (a picture on transparent ground printed on a coloured tile).
     /// </summary>
     Lit,
 

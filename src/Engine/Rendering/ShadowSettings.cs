@@ -35,8 +35,8 @@ public sealed class ShadowSettings
     }
 
     /// <summary>
-    /// How far above its real height every caster is taken to be, so that things resting on the table (cards lie
-    /// almost flat on it) still throw a shadow that shows beside them.
+    /// How far above its real height every caster is taken to be, so that things resting on the table (flat
+    /// pieces lying on it) still throw a shadow that shows beside them.
     /// </summary>
     public float Elevation
     {

@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Engine.Tweens;
 
 /// <summary>
-/// Tweens of a transform that read as sentences: <c>card.Transform.MoveTo(slot, 0.3f, Ease.OutQuint)</c>.
+/// Tweens of a transform that read as sentences: <c>tile.Transform.MoveTo(slot, 0.3f, Ease.OutQuint)</c>.
 /// Each is aimed at the transform (so <see cref="TweenManager.Kill"/> of the transform or its object finds it) and
 /// linked to its object, so it dies with the object. World-space tweens read and write world values, so they
 /// follow a parent that moves meanwhile.

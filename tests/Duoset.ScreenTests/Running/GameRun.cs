@@ -30,6 +30,21 @@ public sealed class GameRun : IDisposable
     /// <summary>Runs the game with <paramref name="arguments"/> (after --data-dir) and fails unless it exits 0 in time.</summary>
     public string Run(params string[] arguments)
     {
+        var exit = RunToEnd(arguments);
+        var printed = exit.Output + exit.Errors;
+        if (exit.Code != 0)
+        {
+            throw new InvalidOperationException($"the game exited with {exit.Code}:\n{printed}");
+        }
+        return printed;
+    }
+
+    /// <summary>
+    /// Runs the game with <paramref name="arguments"/> (after --data-dir) to its end, whatever its status. A game
+    /// still running after a generous limit has hung: it is killed and the test fails.
+    /// </summary>
+    public GameExit RunToEnd(params string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -62,12 +77,7 @@ public sealed class GameRun : IDisposable
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s");
         }
-        var printed = output.Result + errors.Result;
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"the game exited with {process.ExitCode}:\n{printed}");
-        }
-        return printed;
+        return new GameExit(process.ExitCode, output.Result, errors.Result);
     }
 
     public void Dispose()

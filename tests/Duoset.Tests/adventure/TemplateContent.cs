@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Text.Json.Nodes;
 using Brookmere.Duoset;
 using Brookmere.Duoset.AdventureMode;
 using Duoset.Tests.Content;
 using Duoset.Tests.Modifiers;
-using Engine.Core;
 using Engine.Testing;
 
 namespace Duoset.Tests.Adventure;
@@ -63,9 +61,7 @@ internal sealed class TemplateContent : IDisposable
     public AdventureTemplate? Load(string key = TemplateKey)
     {
         var loader = new AdventureTemplateLoader(Test.Host.Assets);
-        var runner = Test.Host.Scenes.PersistentScene.CreateObject("Template Load").AddComponent<RoutineRunner>();
-        runner.Body = loader.Load(key);
-        RealTime.RunUntil(Test, () => runner.Done, "the template to load");
+        RoutineRunner.Run(Test, loader.Load(key), "the template to load");
         return loader.Template;
     }
 
@@ -73,21 +69,5 @@ internal sealed class TemplateContent : IDisposable
     {
         Test.Dispose();
         folder.Dispose();
-    }
-
-    /// <summary>Runs one routine from its start and says when it has ended.</summary>
-    private sealed class RoutineRunner : Component
-    {
-        public IEnumerator? Body { get; set; }
-
-        public bool Done { get; private set; }
-
-        protected override void Start() => StartRoutine(Run());
-
-        private IEnumerator Run()
-        {
-            yield return Body;
-            Done = true;
-        }
     }
 }

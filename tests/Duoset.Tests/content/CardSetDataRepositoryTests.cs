@@ -47,8 +47,9 @@ public sealed class CardSetDataRepositoryTests : GameStaticsTest
     [InlineData(3, new[] { 1, 9, 7 })]
     [InlineData(1, new[] { 1 })]
     [InlineData(20, new[] { 1, 9, 7, 3, 5, 0, 8, 4, 2, 6 })]
-    [InlineData(0, new int[0])]
-    [InlineData(-1, new int[0])]
+    [InlineData(0, new[] { 1 })]
+    [InlineData(-1, new[] { 1 })]
+    [InlineData(int.MinValue, new[] { 1 })]
     public void TheNewsRowHoldsTheNewestSetsWithTiesInFileOrder(int maxItemCount, int[] expectedEntries)
     {
         int[] years = [2014, 2019, 2011, 2016, 2012, 2015, 2010, 2017, 2013, 2019];

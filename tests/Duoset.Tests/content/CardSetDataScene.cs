@@ -27,6 +27,7 @@ internal sealed class CardSetDataScene : IDisposable
         Test = new TestHost(dataDirectory, configure: options => options with
         {
             ContentHost = contentHost,
+            ContentAssetsPath = ContentServerLayout.AssetsPath,
             ShippedContentDirectory = shipped.Path,
             WebTimeout = webTimeout ?? options.WebTimeout,
         });
@@ -41,6 +42,8 @@ internal sealed class CardSetDataScene : IDisposable
     public TestHost Test { get; }
 
     public ManualClock Clock { get; }
+
+    public string ShippedFolder => shipped.Path;
 
     public GameObject Holder { get; }
 
@@ -78,6 +81,9 @@ internal sealed class CardSetDataScene : IDisposable
         }
         File.WriteAllText(path, text);
     }
+
+    /// <summary>Replaces the shipped copy of the metadata with bytes that need not be text.</summary>
+    public void ShipMetadata(byte[] bytes) => File.WriteAllBytes(Path.Join(shipped.Path, TextAssetSource.ShippedFileName), bytes);
 
     /// <summary>A repository on the holder that loads when told to, with the services named, in that order.</summary>
     public CardSetDataRepository AddRepository(params Type[] serviceTypes)

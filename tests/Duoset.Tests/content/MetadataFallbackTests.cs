@@ -1,3 +1,4 @@
+using System.Text;
 using Brookmere.Duoset;
 using Duoset.Tests.Foundation;
 using Engine.Diagnostics;
@@ -36,6 +37,12 @@ public sealed class MetadataFallbackTests : GameStaticsTest
         { "metadata", "[\"cardset.alpha.00001.0\"]", Copy, [Beta], Copy, "The body is not metadata" },
         { "metadata", With(Entry("../../etc/passwd"), Entry(Alpha), Entry("cardset.Beta.00002.0")), Copy, [Alpha], "same", "is not of the form cardset.name.nnnnn.d" },
         { "metadata", "{\"CardSets\":[{\"ID\":\"cardset.alpha.00001.0\",\"AVAILABLE\":false},{\"Id\":\"cardset.delta.00004.0\"}]}", null, [Alpha, Delta], "same", "" },
+        { "metadata", With(Entry("../../etc/passwd"), Entry("cardset.Beta.00002.0")), Copy, [Beta], Copy, "The text lists no card set that can be used." },
+        { "metadata", With(Entry("../../etc/passwd")), null, [Gamma], null, "The text lists no card set that can be used." },
+        { "metadata", "{\"cardSets\":[]}", Copy, [Beta], Copy, "The text lists no card set that can be used." },
+        { "not utf-8", Of(Alpha).Replace(Alpha, "cardset.alpha.00001.\u00FF", StringComparison.Ordinal), Copy, [Beta], Copy, "is not valid UTF-8" },
+        { "not utf-8", With(Entry(Alpha)[..^1] + ",\"note\":\"\u00FF\"}"), Copy, [Beta], Copy, "byte 51 (0xFF) is not valid UTF-8" },
+        { "not utf-8", With(Entry(Alpha)[..^1] + ",\"n\u00FFte\":1}"), null, [Gamma], null, "is not valid UTF-8" },
         { "down", "", "not base64 of metadata", [Gamma], null, "is not a stored String" },
         { "down", "", "{\"cardSets\":[{\"id\":", [Gamma], "{\"cardSets\":[{\"id\":", "ServerFileSource: The text is not JSON" },
     };
@@ -67,6 +74,34 @@ public sealed class MetadataFallbackTests : GameStaticsTest
         {
             Assert.DoesNotContain(scene.Test.LogLines.Lines, line => line.Level >= LogLevel.Error);
         }
+    }
+
+    [Fact]
+    public void MetadataRedirectedToAnotherHostIsNeitherTakenNorStored()
+    {
+        using var elsewhere = new StubWebServer { Reply = StubReply.Ok(Fresh) };
+        using var server = new StubWebServer { Reply = StubReply.Redirect(elsewhere.Address + "/" + ServerFileSource.MetadataPath) };
+        using var scene = new CardSetDataScene(server.Address, Shipped);
+        scene.OfflineCopy = Copy;
+
+        scene.LoadMetadata();
+
+        Assert.Equal([Beta], scene.Loader.AllCardSets);
+        Assert.Equal(Copy, scene.OfflineCopy);
+        Assert.True(scene.Test.LogLines.Contains($"the server redirects to another host, '{elsewhere.Address}'", LogLevel.Error));
+    }
+
+    [Fact]
+    public void AShippedCopyThatIsNotUtf8IsNoMetadata()
+    {
+        using var scene = new CardSetDataScene(contentHost: null, shippedMetadata: null);
+        var entry = Encoding.UTF8.GetBytes(Entry(Gamma)[..^1] + ",\"note\":\"");
+        scene.ShipMetadata([.. "{\"cardSets\":["u8, .. entry, 0xC3, .. "\"}]}"u8]);
+
+        scene.LoadMetadata();
+
+        Assert.Empty(scene.Loader.AllCardSets);
+        Assert.True(scene.Test.LogLines.Contains($"[TextAssetSource] The shipped metadata file {Path.Join(scene.ShippedFolder, TextAssetSource.ShippedFileName)} is damaged: byte {13 + entry.Length} (0xC3) is not valid UTF-8.", LogLevel.Error));
     }
 
     [Fact]
@@ -151,6 +186,8 @@ public sealed class MetadataFallbackTests : GameStaticsTest
     {
         "metadata" or "down" => StubReply.Ok(body),
         "html" => StubReply.Html(body),
+        // Each \u00FF of the text stands for one raw byte that is not UTF-8.
+        "not utf-8" => StubReply.Raw([.. body.Select(character => (byte)character)]),
         "cut off" => StubReply.CutOff(body, body.Length / 2),
         _ when kind.StartsWith("status ", StringComparison.Ordinal) => StubReply.Error(int.Parse(kind["status ".Length..])),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such reply."),

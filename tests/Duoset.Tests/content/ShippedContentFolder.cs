@@ -46,16 +46,16 @@ internal sealed class ShippedContentFolder : IDisposable
         return this;
     }
 
-    /// <summary>Writes "catalog.json"; call after the last <see cref="Add"/>.</summary>
-    public void WriteCatalog()
+    /// <summary>Writes "catalog.json", its groups in <paramref name="location"/>; call after the last <see cref="Add"/>.</summary>
+    public void WriteCatalog(string location = "shipped")
     {
         var catalog = new JsonObject
         {
             ["version"] = 1,
-            ["groups"] = new JsonArray([.. groups.Select(static group => new JsonObject
+            ["groups"] = new JsonArray([.. groups.Select(group => new JsonObject
             {
                 ["name"] = group.Key,
-                ["location"] = "shipped",
+                ["location"] = location,
                 ["entries"] = group.Value.DeepClone(),
             })]),
         };

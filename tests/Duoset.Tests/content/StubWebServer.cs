@@ -6,7 +6,7 @@ namespace Duoset.Tests.Content;
 
 /// <summary>
 /// A loopback HTTP server that answers every request with the reply set last: a status and body, a body cut
-/// off before its announced length, or no answer at all. One request per connection.
+/// off before its announced length, a redirect, or no answer at all. One request per connection.
 /// </summary>
 internal sealed class StubWebServer : IDisposable
 {
@@ -94,8 +94,9 @@ internal sealed class StubWebServer : IDisposable
                 {
                     await Task.Delay(Timeout.Infinite, stop.Token);
                 }
-                var body = Encoding.UTF8.GetBytes(answer.Body);
-                var header = $"HTTP/1.1 {answer.Status} Stub\r\nContent-Type: {answer.ContentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                var body = answer.RawBody ?? Encoding.UTF8.GetBytes(answer.Body);
+                var location = answer.Location is null ? "" : $"Location: {answer.Location}\r\n";
+                var header = $"HTTP/1.1 {answer.Status} Stub\r\n{location}Content-Type: {answer.ContentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
                 await stream.WriteAsync(body.AsMemory(0, answer.CutAfter ?? body.Length), stop.Token);
                 if (answer.CutAfter is not null)

@@ -1,4 +1,6 @@
 using Brookmere.Duoset;
+using Engine.Diagnostics;
+using Engine.Testing;
 
 namespace Duoset.Tests.Foundation;
 
@@ -201,29 +203,25 @@ public sealed class ServicesTests : GameStaticsTest
     }
 
     [Fact]
-    public void AThrowingCallbackLeavesTheServiceStoredAndTheCallbacksWaiting()
+    public void AThrowingCallbackIsLoggedAndEveryWaiterIsServedExactlyOnce()
     {
-        var heard = new List<Loader>();
-        var failures = 1;
-        Services.WhenAvailable<Loader>(heard.Add);
-        Services.WhenAvailable<Loader>(_ =>
-        {
-            if (failures-- > 0)
-            {
-                throw new InvalidOperationException("listener failed");
-            }
-        });
+        var log = new EngineLog(LogLevel.Debug);
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+        CustomDebug.Target = log;
+        var heard = new List<(string Waiter, Loader Service)>();
+        Services.WhenAvailable<Loader>(found => heard.Add(("before", found)));
+        Services.WhenAvailable<Loader>(_ => throw new InvalidOperationException("listener failed"));
+        Services.WhenAvailable<Loader>(found => heard.Add(("after", found)));
         var first = new Loader();
-        var second = new Loader();
 
-        var error = Assert.Throws<InvalidOperationException>(() => Services.Register(first));
-        Assert.Equal("listener failed", error.Message);
-        Assert.Same(first, Services.Get<Loader>());
-
-        Services.Register(second);
+        Services.Register(first);
         Services.Register(new Loader());
 
-        Assert.Equal([first, second], heard);
+        Assert.Equal([("before", first), ("after", first)], heard);
+        var (level, message) = Assert.Single(lines.Lines);
+        Assert.Equal(LogLevel.Exception, level);
+        Assert.StartsWith("[Services] A callback waiting for Loader failed: System.InvalidOperationException: listener failed", message, StringComparison.Ordinal);
     }
 
     [Fact]

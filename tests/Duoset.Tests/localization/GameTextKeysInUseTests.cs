@@ -31,6 +31,7 @@ public sealed class GameTextKeysInUseTests : GameStaticsTest
         Assert.Contains(GameTextKeys.StartGame, used);
         Assert.Contains(GameTextKeys.ChooseAvatar, used);
         Assert.All(used, key => Assert.Contains(key, GameTextKeys.All));
+        AssertNoTextWentWithoutItsKey(table.Test);
     }
 
     [Fact]
@@ -46,6 +47,15 @@ public sealed class GameTextKeysInUseTests : GameStaticsTest
         Assert.Contains(GameTextKeys.TurnLimitReached, used);
         Assert.Contains(GameTextKeys.PlayAgain, used);
         Assert.All(used, key => Assert.Contains(key, GameTextKeys.All));
+        AssertNoTextWentWithoutItsKey(table.Test);
+    }
+
+    /// <summary>A text switched on before its key is set looks up nothing, and says so.</summary>
+    private static void AssertNoTextWentWithoutItsKey(TestHost test)
+    {
+        Assert.False(test.LogLines.Contains("has no key"));
+        Assert.False(test.LogLines.Contains("empty key"));
+        Assert.False(test.LogLines.Contains("names a table"));
     }
 
     /// <summary>The keys of every text component in the loaded scenes, asleep or awake, that address the game's own table.</summary>

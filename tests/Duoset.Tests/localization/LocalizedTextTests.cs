@@ -105,6 +105,34 @@ public sealed class LocalizedTextTests : GameStaticsTest, IDisposable
     }
 
     [Fact]
+    public void ATextWithoutAKeyShowsNothingAndNamesItsObjectOnce()
+    {
+        var (text, label) = Add<LocalizedTextUI>("");
+        text.Refresh();
+        Loc.SetLanguage("de");
+
+        Assert.Equal(string.Empty, label.Text);
+        var reports = log.Test.LogLines.Lines.Where(line => line.Message.Contains("has no key", StringComparison.Ordinal)).ToList();
+        var report = Assert.Single(reports);
+        Assert.Contains("'Text'", report.Message, StringComparison.Ordinal);
+        Assert.False(log.Contains("names a table"));
+    }
+
+    [Fact]
+    public void AddedWithItsKeyATextLooksUpOnlyThatKey()
+    {
+        var carrier = log.Test.EmptyScene().CreateUiObject("Caption");
+        var label = carrier.AddComponent<Label>();
+
+        var text = LocalizedTextUI.AddTo(carrier, "Title");
+
+        Assert.Equal("Hello", label.Text);
+        Assert.True(carrier.ActiveSelf);
+        Assert.Same(label, text.Target);
+        Assert.False(log.Contains("has no key"));
+    }
+
+    [Fact]
     public void ADisabledTextStopsFollowingTheLanguage()
     {
         var (text, label) = Add<LocalizedTextUI>("Title");

@@ -28,6 +28,12 @@ public sealed partial class DamagedSaveFileTests : GameStaticsTest
             ["JSON null"] = "null"u8.ToArray(),
             ["random bytes"] = [0x9F, 0x00, 0xC3, 0x28, 0xFF, 0x7B, 0x10, 0xE2, 0x82, 0x1A],
             ["a text that is not UTF-8"] = [.. """{ "FavoriteAvatar": """u8, 0x22, 0xC3, 0x28, 0x22, .. " }"u8],
+            ["a member name that is not UTF-8"] = [.. """{ "PlayedMatchesCount": 7, "Highest"""u8, 0xFF, .. "WonAdventureLevelIndex\": { \"x\": 3 } }"u8],
+            ["a map key that is not UTF-8"] = [.. """{ "HighestWonAdventureLevelIndex": { "cardset."""u8, 0xC3, 0x28, .. "\": 3 } }"u8],
+            ["a multibyte sequence cut short"] = [.. """{ "FavoriteAvatar": "fox"""u8, 0xE2, 0x82, .. "\" }"u8],
+            ["an overlong encoding of a letter"] = [.. """{ "Favorite"""u8, 0xC1, 0x81, .. "vatar\": \"fox\" }"u8],
+            ["an encoded surrogate"] = [.. """{ "FavoriteAvatar": "fox"""u8, 0xED, 0xA0, 0x80, .. "\" }"u8],
+            ["an escaped lone surrogate"] = """{ "FavoriteAvatar": "fox\uD800" }"""u8.ToArray(),
             ["nesting too deep"] = Encoding.UTF8.GetBytes("""{ "Extra": """ + new string('[', 500) + new string(']', 500) + " }"),
         };
         var data = new TheoryData<string, byte[], bool>();

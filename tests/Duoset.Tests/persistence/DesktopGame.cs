@@ -27,5 +27,8 @@ internal static class DesktopGame
         return Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
     }
 
+    /// <summary>The folder the game was built into, content and all.</summary>
+    public static string BuildFolder => Path.GetDirectoryName(Executable())!;
+
     private static string Executable() => BuiltProgram.Locate("src/Duoset.Desktop", "Duoset.Desktop");
 }

@@ -52,6 +52,7 @@ public sealed class PreferenceRecordTests : GameStaticsTest
         { "not Base64", "%%not base64%%" },
         { "Base64 of prose", Convert.ToBase64String("just words"u8) },
         { "Base64 of bytes that are not UTF-8", Convert.ToBase64String([0x22, 0xC3, 0x28, 0x22]) },
+        { "a member name that is not UTF-8", Convert.ToBase64String([.. """{ "Pri"""u8, 0xFF, .. """ce": 3 }"""u8]) },
         { "a list where an offer belongs", Convert.ToBase64String("[1, 2]"u8) },
         { "a text where a number belongs", Convert.ToBase64String("""{ "Price": "free" }"""u8) },
         { "a number beyond 32 bits", Convert.ToBase64String("""{ "Price": 1e12 }"""u8) },

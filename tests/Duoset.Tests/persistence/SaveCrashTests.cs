@@ -17,6 +17,8 @@ public sealed class SaveCrashTests
     public async Task KillingTheGameWhileItSavesAlwaysLeavesALoadableFileWithTheLastOrNextSave()
     {
         using var directory = new TemporaryDirectory("duoset-crash");
+        // The check keeps its save file in a folder of its own, and a killed run leaves it to be carried on.
+        var stressFolder = Path.Combine(directory.Path, "save-stress");
         var random = new Random(20260314);
         var lastSaved = 0;
         for (var round = 0; round < Rounds; round++)
@@ -32,17 +34,17 @@ public sealed class SaveCrashTests
             }
             else
             {
-                await KillAtTheNextChange(game, directory.Path, random.Next(1, 20));
+                await KillAtTheNextChange(game, stressFolder, random.Next(1, 20));
             }
             var rest = await game.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
             await game.WaitForExitAsync().WaitAsync(Patience);
 
             var printed = rest.Split('\n', StringSplitOptions.RemoveEmptyEntries).Prepend(firstLine).Last();
             var lastPrinted = int.Parse(printed["saved ".Length..], CultureInfo.InvariantCulture);
-            var onDisk = new TextSerializer().Load<SaveFile>(File.ReadAllBytes(Path.Combine(directory.Path, "duoset.save")))!.PlayedMatchesCount;
+            var onDisk = new TextSerializer().Load<SaveFile>(File.ReadAllBytes(Path.Combine(stressFolder, "duoset.save")))!.PlayedMatchesCount;
             Assert.InRange(onDisk, lastPrinted, lastPrinted + 1);
             Assert.Equal("", await errors);
-            Assert.Empty(Directory.GetFiles(directory.Path, "*.damaged-*"));
+            Assert.Empty(Directory.GetFiles(stressFolder, "*.damaged-*"));
             lastSaved = onDisk;
         }
     }

@@ -66,6 +66,27 @@ public sealed class SaveManagerTests : GameStaticsTest
     }
 
     [Fact]
+    public void TemporaryFilesOfWritesKilledInEarlierRunsAreGoneAfterTheStart()
+    {
+        using var directory = new TemporaryDirectory("duoset-save");
+        File.WriteAllText(Path.Combine(directory.Path, "duoset.save"), """{ "PlayedMatchesCount": 7 }""");
+        var killed = new[] { "duoset.save", "duoset.save", "preferences.json" }
+            .Select(name => Path.Combine(directory.Path, $"{name}.tmp-{Guid.NewGuid():N}"))
+            .ToArray();
+        foreach (var path in killed)
+        {
+            File.WriteAllText(path, "{ \"PlayedMatchesCount\": 3, \"Play");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - TimeSpan.FromDays(2));
+        }
+
+        using var game = new SaveGame(directory.Path);
+
+        Assert.All(killed, path => Assert.False(File.Exists(path), path));
+        Assert.Equal(["duoset.save"], game.FilesNamed("duoset.save*"));
+        Assert.Equal(7, game.SaveFile.PlayedMatchesCount);
+    }
+
+    [Fact]
     public void LosingFocusAndQuittingWriteTheFileAndGainingFocusDoesNot()
     {
         using var directory = new TemporaryDirectory("duoset-save");
@@ -93,7 +114,7 @@ public sealed class SaveManagerTests : GameStaticsTest
     }
 
     [Fact]
-    public void AWriteThatFailsAtQuitOrFocusLossIsLoggedAndNotThrown()
+    public void AWriteThatFailsAtQuitOrFocusLossIsLoggedOnceAndNotThrown()
     {
         using var game = new SaveGame();
         game.Test.Host.Platform.Files.BeforeReplace = static _ => throw new IOException("No space left on device");
@@ -102,8 +123,11 @@ public sealed class SaveManagerTests : GameStaticsTest
         game.Test.RunFrames(1);
         game.Test.Host.Quit();
 
-        Assert.True(game.Test.LogLines.Contains("[Save Manager] Could not write duoset.save when the window lost focus: No space left on device", LogLevel.Error));
-        Assert.True(game.Test.LogLines.Contains("[Save Manager] Could not write duoset.save when the game quit: No space left on device", LogLevel.Error));
+        var said = Assert.Single(game.Test.LogLines.Lines, line => line.Level >= LogLevel.Warning);
+        Assert.Equal(LogLevel.Error, said.Level);
+        Assert.StartsWith(
+            "[Save Manager] Progress cannot be saved: could not write duoset.save when the window lost focus: No space left on device. The game goes on without saving.",
+            said.Message);
         Assert.False(File.Exists(game.PathOf("duoset.save")));
     }
 
@@ -127,12 +151,14 @@ public sealed class SaveManagerTests : GameStaticsTest
         using var game = new SaveGame();
         var old = game.SaveFile;
         old.PlayedMatchesCount = 4;
+        old.KnownContent = new SavedSessionsTests.KnownContent();
         game.Manager.Save();
         game.Manager.Save();
 
         game.Manager.Delete();
 
         Assert.NotSame(old, game.SaveFile);
+        Assert.Same(old.KnownContent, game.SaveFile.KnownContent);
         Assert.Same(game.SaveFile, Services.Get<SaveFile>());
         Assert.Equal(0, game.SaveFile.PlayedMatchesCount);
         Assert.Empty(game.FilesNamed("duoset.save*"));

@@ -93,6 +93,67 @@ public sealed class GameplaySceneTests : GameStaticsTest
     }
 
     [Fact]
+    public void AResumeThatCarriesNoCardCountDealsTheSavedBoardAndKeepsTheSavedRecordAsItWas()
+    {
+        using var data = new TemporaryDirectory();
+        List<string> dealt;
+        string savedRecord;
+        using (var first = new GameplayTable(data.Path))
+        {
+            first.Start(12);
+            first.SaveFile.TryGetRegularSession(GameplayTable.Tiles, out var saved);
+            var ids = saved!.SpawnedCardSaveIDs!;
+            var collected = ids[0]!.TupleID;
+            for (var i = 0; i < ids.Length; i++)
+            {
+                ids[i] = ids[i]?.TupleID == collected ? null : ids[i];
+            }
+            saved.MatchedTuples[0] = 1;
+            dealt = first.BoardByCell().Select(cell => cell.StartsWith($"{collected}:", StringComparison.Ordinal) ? "-" : cell).ToList();
+            first.SaveFile.Save();
+            savedRecord = SavedRecordOnDisk(data.Path);
+        }
+        GameStatics.ResetForTests();
+
+        using var second = new GameplayTable(data.Path);
+        second.Start(0, resume: true);
+
+        Assert.Equal(dealt, second.BoardByCell());
+        Assert.Equal(12, Services.Get<SessionInfo>().CardCount);
+        Assert.Equal(1, MultiplayerScoring.MatchedTuples[0]);
+        Assert.False(second.Test.LogLines.Contains("[Card", LogLevel.Error));
+        second.SaveFile.Save();
+        Assert.Equal(savedRecord, SavedRecordOnDisk(data.Path));
+    }
+
+    [Fact]
+    public void AResumeThatCarriesNoCardCountOfAGameSavedBeforeItsDealDealsTheSavedCount()
+    {
+        using var data = new TemporaryDirectory();
+        using (var first = new GameplayTable(data.Path))
+        {
+            first.Start(12);
+            first.SaveFile.TryGetRegularSession(GameplayTable.Tiles, out var saved);
+            saved!.SpawnedCardSaveIDs = null;
+            first.SaveFile.Save();
+        }
+        GameStatics.ResetForTests();
+
+        using var second = new GameplayTable(data.Path);
+        second.Start(0, resume: true);
+
+        Assert.Equal(12, second.Spawner.CurrentCardCount);
+        Assert.False(second.Test.LogLines.Contains("[Card", LogLevel.Error));
+    }
+
+    private static string SavedRecordOnDisk(string dataDirectory)
+    {
+        var written = new TextSerializer().Load<SaveFile>(File.ReadAllBytes(Path.Combine(dataDirectory, "duoset.save")))!;
+        Assert.True(written.TryGetRegularSession(GameplayTable.Tiles, out var record));
+        return System.Text.Json.JsonSerializer.Serialize(record, Engine.Platform.JsonDefaults.Compact);
+    }
+
+    [Fact]
     public void AClickOnACardTurnsOverThatCardAloneAndACardStillTurningCannotBeTurnedAgain()
     {
         using var table = new GameplayTable();

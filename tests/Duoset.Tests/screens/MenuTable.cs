@@ -142,7 +142,7 @@ internal sealed class MenuTable : IDisposable
         return folder;
     }
 
-    private static JsonObject DisplayData(string id, string signature, int[] cardCounts, string? contentModifier = null) => new()
+    internal static JsonObject DisplayData(string id, string signature, int[] cardCounts, string? contentModifier = null) => new()
     {
         ["contentModifier"] = contentModifier,
         ["displayNameKey"] = $"{id}-StringTable.Name",
@@ -153,5 +153,5 @@ internal sealed class MenuTable : IDisposable
         ["cardCounts"] = new JsonArray([.. cardCounts.Select(count => JsonValue.Create(count))]),
     };
 
-    private static byte[] Json(JsonNode node) => Encoding.UTF8.GetBytes(node.ToJsonString());
+    internal static byte[] Json(JsonNode node) => Encoding.UTF8.GetBytes(node.ToJsonString());
 }

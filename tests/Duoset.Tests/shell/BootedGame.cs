@@ -26,7 +26,8 @@ internal sealed class BootedGame : IDisposable
 
     /// <param name="masterTable">The bytes of the shipped master string table: a good one when null, none at all when empty.</param>
     /// <param name="metadata">The text of the shipped metadata file instead of the menu's own, when set.</param>
-    public BootedGame(string? dataDirectory = null, byte[]? masterTable = null, string? metadata = null)
+    /// <param name="contentHost">The content server's address; none when null.</param>
+    public BootedGame(string? dataDirectory = null, byte[]? masterTable = null, string? metadata = null, string? contentHost = null)
     {
         MenuTable.AddMenuContent(content, brokenSets: false);
         if (metadata is not null)
@@ -39,7 +40,13 @@ internal sealed class BootedGame : IDisposable
             content.Add("duoset-texts", Loc.MasterTableAddress, "text", Loc.MasterTableAddress, masterTable);
         }
         content.WriteCatalog();
-        Test = new TestHost(dataDirectory, configure: options => options with { ShippedContentDirectory = content.Path });
+        // A held answer must outlast a busy machine's test: the time-out of the web is not what is tested here.
+        Test = new TestHost(dataDirectory, configure: options => options with
+        {
+            ShippedContentDirectory = content.Path,
+            ContentHost = contentHost,
+            WebTimeout = contentHost is null ? options.WebTimeout : TimeSpan.FromMinutes(2),
+        });
         CustomDebug.Target = Test.Host.Log;
         var scenes = Test.Host.Scenes;
         scenes.Loaded += scene => SceneEvents.Add("+" + scene.Name);

@@ -70,6 +70,17 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(startsInGame, options.StartsInGame);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "")]
+    [InlineData("--content-dir", " ")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--script", "\t")]
+    public void ABlankPathIsAMistakeNotTheCurrentFolder(string option, string blank)
+    {
+        Assert.False(LaunchOptionsParser.TryParse([option, blank], out _, out var error));
+        Assert.Equal($"{option} does not take '{blank}'", error);
+    }
+
     [Fact]
     public void WithoutADataDirectoryTheUsersDataFolderIsUsed()
     {

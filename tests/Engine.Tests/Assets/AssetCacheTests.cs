@@ -58,21 +58,33 @@ public sealed class AssetCacheTests : IDisposable
         Assert.False(File.Exists(CachedPath(Kept)));
     }
 
-    [Fact]
-    public void ABrokenRemoteCatalogIsLoggedAndTheLastGoodCopyIsUsedAndKept()
+    /// <summary>A remote catalog that gives nothing usable, as the server sends it, and the warning it earns.</summary>
+    public static TheoryData<string, string> UselessCatalogs => new()
+    {
+        { "{\"version\":1,\"groups\":[{\"name\":", "[Assets] The remote catalog is not valid JSON" },
+        { "{\"version\":1,\"groups\":[{\"name\":\"cardset.sea.00002.0\",\"location\":\"remote\",\"entries\":[]}],\"note\":\"\u00FF\"}", "is not valid UTF-8" },
+        { "{\"version\":1,\"groups\":[{\"name\":\"cardset.sea.\u00FF\",\"location\":\"remote\",\"entries\":[]}]}", "is not valid UTF-8" },
+        { "{\"version\":1,\"groups\":[]}", "[Assets] The remote catalog lists no usable group; the last copy is kept and used." },
+        { "{\"version\":1,\"groups\":[17,{\"name\":\"../up\",\"location\":\"remote\",\"entries\":[]}]}", "lists no usable group" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UselessCatalogs))]
+    public void ARemoteCatalogThatGivesNothingUsableIsLoggedAndTheLastGoodCopyIsUsedAndKept(string catalog, string warning)
     {
         using (var server = ContentServerProcess.Start(content.ServerRoot))
         using (content.StartHost(server.Address, dataDirectory.Path))
         {
         }
         var goodCopy = File.ReadAllText(Path.Combine(CacheFolder, "remote-catalog.json"));
-        content.WriteRemoteCatalog("{\"version\":1,\"groups\":[{\"name\":");
+        // \u00FF stands for one raw byte that is not UTF-8.
+        File.WriteAllBytes(Path.Combine(content.RemoteFolder, "catalog.json"), [.. catalog.Select(character => (byte)character)]);
 
         using (var server = ContentServerProcess.Start(content.ServerRoot))
         using (var test = content.StartHost(server.Address, dataDirectory.Path))
         {
             Assert.Equal(["kept", "truncated"], test.Host.Assets.FindByLabel(Sea).Select(location => location.Key));
-            Assert.True(test.LogLines.Contains("[Assets] The remote catalog is not valid JSON", LogLevel.Warning));
+            Assert.True(test.LogLines.Contains(warning, LogLevel.Warning), $"no warning says '{warning}'");
         }
         Assert.Equal(goodCopy, File.ReadAllText(Path.Combine(CacheFolder, "remote-catalog.json")));
     }

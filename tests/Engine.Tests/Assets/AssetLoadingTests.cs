@@ -31,6 +31,8 @@ public sealed class AssetLoadingTests : IDisposable
             .Add(AssetLocationKind.Shipped, Forest, "forest-hint-fr", "text", "hint-fr.txt", Utf8("Retournez deux cartes"), "locale-fr")
             .Add(AssetLocationKind.Shipped, Forest, "broken-picture", "texture", "broken.png", Utf8("not a png"))
             .Add(AssetLocationKind.Shipped, Forest, "broken-json", "json", "broken.json", Utf8("{\"name\":"))
+            .Add(AssetLocationKind.Shipped, Forest, "damaged-text", "text", "damaged.txt", [.. "Mer"u8, 0xFF])
+            .Add(AssetLocationKind.Shipped, Forest, "damaged-json", "json", "damaged.json", [.. "{\"name\":\"Forest\",\"note\":\""u8, 0xC3, 0x28, .. "\"}"u8])
             .Add(AssetLocationKind.Remote, "cardset.sea.00002.0", "sea-name-fr", "text", "name-fr.txt", Utf8("Mer"), "locale-fr", "remote")
             .WriteCatalogs(listRemoteInShipped: true);
         test = content.StartHost();
@@ -80,6 +82,8 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData("forest-name-fr", "texture", AssetFailure.Unreadable, "Asset 'forest-name-fr' is of type 'text'; it does not load as Texture.")]
     [InlineData("broken-picture", "texture", AssetFailure.Unreadable, "Asset 'broken-picture' cannot be read as Texture: ")]
     [InlineData("broken-json", "record", AssetFailure.Unreadable, "Asset 'broken-json' cannot be read as CardSetRecord: ")]
+    [InlineData("damaged-text", "string", AssetFailure.Unreadable, "Asset 'damaged-text' cannot be read as String: The text is damaged: byte 3 (0xFF) is not valid UTF-8.")]
+    [InlineData("damaged-json", "record", AssetFailure.Unreadable, "Asset 'damaged-json' cannot be read as CardSetRecord: The JSON text is damaged: byte 25 (0xC3) is not valid UTF-8.")]
     public void ALoadThatCannotBeMetFailsWithAClearMessage(string key, string asType, AssetFailure failure, string message)
     {
         AssetOperation load = asType switch

@@ -12,6 +12,9 @@ namespace Engine.Tests.Assets;
 /// </summary>
 internal sealed class TestContent : IDisposable
 {
+    /// <summary>The hosts' assets path on the content server.</summary>
+    public const string AssetsPath = "game/assets/";
+
     private static readonly TimeSpan OperationLimit = TimeSpan.FromSeconds(30);
 
     private readonly TemporaryDirectory root = new("asset-test");
@@ -29,7 +32,8 @@ internal sealed class TestContent : IDisposable
     /// <summary>What the content server serves.</summary>
     public string ServerRoot => Path.Combine(root.Path, "server");
 
-    public string RemoteFolder => Path.Combine(ServerRoot, "duoset", "assets");
+    /// <summary>Where the server keeps the remote catalog and groups: <see cref="AssetsPath"/> below its root.</summary>
+    public string RemoteFolder => Path.Combine(ServerRoot, "game", "assets");
 
     /// <summary>Everything the test owns except the hosts' data folders; nothing may be written here by the game.</summary>
     public string Root => root.Path;
@@ -77,6 +81,7 @@ internal sealed class TestContent : IDisposable
         {
             ShippedContentDirectory = ShippedFolder,
             ContentHost = contentHost,
+            ContentAssetsPath = AssetsPath,
             WebTimeout = webTimeout ?? options.WebTimeout,
         });
         var initialization = test.Host.Assets.Initialize();

@@ -23,6 +23,7 @@ public sealed partial class DamagedPreferenceFileTests
         { "a null value", Encoding.UTF8.GetBytes("{ \"name\": null }") },
         { "a nested object", Encoding.UTF8.GetBytes("{ \"name\": { \"first\": \"Zoé\" } }") },
         { "a text that is not UTF-8", [.. "{ \"name\": \""u8, 0xC3, 0x28, .. "\" }"u8] },
+        { "a key that is not UTF-8", [.. "{ \"volume\": 3, \"na"u8, 0xFF, .. "me\": \"Zo\" }"u8] },
         { "nesting too deep", Encoding.UTF8.GetBytes("{ \"a\": " + new string('[', 200) + new string(']', 200) + " }") },
     };
 

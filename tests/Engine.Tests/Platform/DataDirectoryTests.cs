@@ -127,4 +127,67 @@ public sealed class DataDirectoryTests
         Assert.False(files.Exists("b.txt"));
         Assert.Equal("second", files.ReadAllText("kept/a.txt"));
     }
+
+    [Fact]
+    public void OnlyTheNamedFilesTemporariesLeftLongAgoAreRemovedAtStart()
+    {
+        using var directory = new TemporaryDirectory();
+        var files = new DataDirectory(directory.Path);
+        var now = DateTime.UtcNow;
+        var longAgo = now - DataDirectory.StaleAfter - TimeSpan.FromMinutes(1);
+        var killed = $"duoset.save.tmp-{Guid.NewGuid():N}";
+        var killedInFolder = $"cache/entry.tmp-{Guid.NewGuid():N}";
+        string[] kept =
+        [
+            "duoset.save",
+            "duoset.save.bak",
+            $"duoset.save.tmp-{Guid.NewGuid():N}.extra",
+            $"duoset.save.tmp-{Guid.NewGuid():N}"[..^1],
+            $"duoset.save.tmp-{Guid.NewGuid():N}".ToUpperInvariant(),
+            $"duoset.save.tmp-{new string('g', 32)}",
+            $"preferences.json.tmp-{Guid.NewGuid():N}",
+            $"duoset.saved.tmp-{Guid.NewGuid():N}",
+        ];
+        foreach (var name in (string[])[killed, killedInFolder, .. kept])
+        {
+            var path = files.GetFullPath(name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, name);
+            File.SetLastWriteTimeUtc(path, longAgo);
+        }
+        var recent = $"duoset.save.tmp-{Guid.NewGuid():N}";
+        File.WriteAllText(files.GetFullPath(recent), "another run of the game is writing");
+        File.SetLastWriteTimeUtc(files.GetFullPath(recent), now - DataDirectory.StaleAfter + TimeSpan.FromMinutes(1));
+
+        Assert.Equal([killed], files.RemoveStaleTemporaries("duoset.save", now));
+        Assert.Equal([killedInFolder], files.RemoveStaleTemporaries("cache/entry", now));
+
+        Assert.Equal([.. kept, recent], kept.Append(recent).Where(files.Exists));
+        Assert.Empty(files.RemoveStaleTemporaries("missing-folder/x", now));
+    }
+
+    [Fact]
+    public void AWriteStillFillingItsTemporaryFileKeepsItWhateverItsAge()
+    {
+        using var directory = new TemporaryDirectory();
+        var files = new DataDirectory(directory.Path);
+        files.WriteAllText("duoset.save", "old save");
+        IReadOnlyList<string>? removedMeanwhile = null;
+        files.BeforeReplace = _ => removedMeanwhile = files.RemoveStaleTemporaries("duoset.save", DateTime.UtcNow + TimeSpan.FromDays(1));
+
+        files.WriteAllText("duoset.save", "new save");
+
+        Assert.Equal([], removedMeanwhile);
+        Assert.Equal("new save", files.ReadAllText("duoset.save"));
+    }
+
+    [Fact]
+    public void AFolderIsFlushedWhereTheSystemAllowsAndAFolderThatCannotBeIsNoError()
+    {
+        using var directory = new TemporaryDirectory();
+        var flushable = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
+
+        Assert.Equal(flushable, DirectoryFlush.Flush(directory.Path));
+        Assert.False(DirectoryFlush.Flush(Path.Combine(directory.Path, "missing")));
+    }
 }

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Testing;
+using Engine.Tests.Assets;
 
 namespace Engine.Tests.Platform;
 
@@ -134,6 +135,24 @@ public sealed class WebClientTests
 
         Assert.True(request.IsNetworkError);
         Assert.Contains("Timeout", request.Error, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void AnAnswerRedirectedToAnotherHostIsRefusedAsANetworkError()
+    {
+        using var elsewhere = new LoopbackHttpServer(_ => new(200, "{\"cardSets\":[]}"));
+        using var redirecting = new RedirectingServer($"http://127.0.0.1:{elsewhere.Port}");
+        using var test = new TestHost();
+
+        var request = test.Host.Platform.Web.Get(redirecting.Address + "/duoset/duoset-metadata.json");
+        WaitForTransfer(request);
+        test.RunFrames(1);
+
+        Assert.True(request.IsNetworkError);
+        Assert.False(request.IsSuccess);
+        Assert.Equal(0, request.Bytes.Length);
+        Assert.Contains($"the server redirects to another host, 'http://127.0.0.1:{elsewhere.Port}'", request.Error);
+        Assert.True(test.LogLines.Contains("[Web] GET " + request.Url + " failed: The answer is refused", LogLevel.Warning));
     }
 
     private static LoopbackHttpServer ServerAnsweringOnceOpened(ManualResetEventSlim gate, string body) =>

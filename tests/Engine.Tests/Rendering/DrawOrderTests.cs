@@ -8,7 +8,7 @@ namespace Engine.Tests.Rendering;
 public sealed class DrawOrderTests : IDisposable
 {
     private readonly TopDownScene scene = new();
-    private readonly Mesh cardMesh = Mesh.CreateCard(1f, 1.4f, 0.02f, 0.1f);
+    private readonly Mesh cardMesh = Mesh.CreateRoundedSlab(1f, 1.4f, 0.02f, 0.1f);
     private readonly Material face = new("Face") { TextureProperty = "_Motif" };
     private readonly Material back = new("Back") { TextureProperty = "_Background" };
 
@@ -76,8 +76,8 @@ public sealed class DrawOrderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, new[] { Mesh.CardFaceSubMesh, Mesh.CardBackSubMesh })]
-    [InlineData(180f, new[] { Mesh.CardBackSubMesh })]
+    [InlineData(0f, new[] { Mesh.SlabTopSubMesh, Mesh.SlabBottomSubMesh })]
+    [InlineData(180f, new[] { Mesh.SlabBottomSubMesh })]
     public void AFlatSideTurnedAwayFromTheCameraIsLeftOut(float roll, int[] drawnSubMeshes)
     {
         var card = AddCard("Card", Vector3.Zero, "Motif");

@@ -47,7 +47,7 @@ public sealed class MaterialPropertyTests : IDisposable
         var back = new Material("Back") { TextureProperty = "_Background" };
         back.SetTexture("_Background", plain);
         var card = scene.Scene.CreateObject("Card").AddComponent<MeshRenderer>();
-        card.Mesh = Mesh.CreateCard(1f, 1.4f, 0.02f, 0.1f);
+        card.Mesh = Mesh.CreateRoundedSlab(1f, 1.4f, 0.02f, 0.1f);
         card.SetMaterials(face, back);
         var block = new MaterialPropertyBlock();
         block.SetTexture("_Motif", special);
@@ -56,7 +56,7 @@ public sealed class MaterialPropertyTests : IDisposable
         var commands = scene.DrawFrame();
 
         Assert.Equal(
-            [(Mesh.CardFaceSubMesh, "Special"), (Mesh.CardBackSubMesh, "Plain")],
+            [(Mesh.SlabTopSubMesh, "Special"), (Mesh.SlabBottomSubMesh, "Plain")],
             commands.Where(c => c.ObjectName == "Card").Select(c => (c.SubMesh, c.TextureName)).OrderBy(p => p.SubMesh));
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Tests.Rendering;
 
 public sealed class MeshTests
 {
-    public static TheoryData<string> Shapes => ["box", "plane", "segmented plane", "card", "square card"];
+    public static TheoryData<string> Shapes => ["box", "plane", "segmented plane", "rounded slab", "square-cornered slab"];
 
     [Theory]
     [MemberData(nameof(Shapes))]
@@ -31,25 +31,25 @@ public sealed class MeshTests
     }
 
     [Theory]
-    [InlineData(Mesh.CardFaceSubMesh, 1f)]
-    [InlineData(Mesh.CardBackSubMesh, -1f)]
-    public void ACardsPicturesAreUprightOnTheirSides(int subMesh, float xDirection)
+    [InlineData(Mesh.SlabTopSubMesh, 1f)]
+    [InlineData(Mesh.SlabBottomSubMesh, -1f)]
+    public void ASlabsTexturesAreUprightOnTheirSides(int subMesh, float xDirection)
     {
-        // The face reads upright from above; the back once the card is rolled over about Z, which mirrors X.
-        var card = Mesh.CreateCard(2f, 3f, 0.1f, 0.2f);
-        var run = card.SubMeshes[subMesh];
-        var side = subMesh == Mesh.CardFaceSubMesh ? 0.05f : -0.05f;
+        // The top reads upright from above; the bottom once the slab is rolled over about Z, which mirrors X.
+        var slab = Mesh.CreateRoundedSlab(2f, 3f, 0.1f, 0.2f);
+        var run = slab.SubMeshes[subMesh];
+        var side = subMesh == Mesh.SlabTopSubMesh ? 0.05f : -0.05f;
 
         for (var i = run.IndexStart; i < run.IndexStart + run.IndexCount; i++)
         {
-            var vertex = card.Indices[i];
-            var p = card.Positions[vertex];
+            var vertex = slab.Indices[i];
+            var p = slab.Positions[vertex];
             if (MathF.Abs(p.Y - side) > 1e-6f)
             {
                 continue;
             }
-            Assert.Equal(0.5f + xDirection * p.X / 2f, card.Uvs[vertex].X, 4);
-            Assert.Equal(0.5f - p.Z / 3f, card.Uvs[vertex].Y, 4);
+            Assert.Equal(0.5f + xDirection * p.X / 2f, slab.Uvs[vertex].X, 4);
+            Assert.Equal(0.5f - p.Z / 3f, slab.Uvs[vertex].Y, 4);
         }
     }
 
@@ -70,14 +70,14 @@ public sealed class MeshTests
     }
 
     [Fact]
-    public void OnlyTheCardsFaceIsOneFlatSide()
+    public void OnlyTheSlabsTopIsOneFlatSide()
     {
-        var card = Mesh.CreateCard(1f, 1.4f, 0.02f, 0.1f);
+        var slab = Mesh.CreateRoundedSlab(1f, 1.4f, 0.02f, 0.1f);
 
-        Assert.True(card.TryGetFlatSide(Mesh.CardFaceSubMesh, out var normal, out var point));
+        Assert.True(slab.TryGetFlatSide(Mesh.SlabTopSubMesh, out var normal, out var point));
         Assert.Equal(Vector3.UnitY, normal);
         Assert.Equal(0.01f, point.Y, 5);
-        Assert.False(card.TryGetFlatSide(Mesh.CardBackSubMesh, out _, out _), "the back carries the edges too");
+        Assert.False(slab.TryGetFlatSide(Mesh.SlabBottomSubMesh, out _, out _), "the bottom carries the edges too");
     }
 
     [Fact]
@@ -128,8 +128,8 @@ public sealed class MeshTests
     [InlineData(0f, 1f, 0.1f, 0.1f)]
     [InlineData(1f, 1f, 0.1f, 0.6f)]
     [InlineData(1f, 1f, 0.1f, -0.1f)]
-    public void ACardOfImpossibleSizeIsRefused(float width, float length, float thickness, float radius) =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => Mesh.CreateCard(width, length, thickness, radius));
+    public void ASlabOfImpossibleSizeIsRefused(float width, float length, float thickness, float radius) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Mesh.CreateRoundedSlab(width, length, thickness, radius));
 
     [Fact]
     public void BoundsCarriedThroughATurnStillHoldTheBox()
@@ -150,7 +150,7 @@ public sealed class MeshTests
         "box" => Mesh.CreateBox(new Vector3(1f, 2f, 3f)),
         "plane" => Mesh.CreatePlane(new Vector2(4f, 2f)),
         "segmented plane" => Mesh.CreatePlane(new Vector2(4f, 2f), Vector2.One, 3),
-        "card" => Mesh.CreateCard(1f, 1.4f, 0.02f, 0.1f),
-        _ => Mesh.CreateCard(1f, 1.4f, 0.02f, 0f, 1),
+        "rounded slab" => Mesh.CreateRoundedSlab(1f, 1.4f, 0.02f, 0.1f),
+        _ => Mesh.CreateRoundedSlab(1f, 1.4f, 0.02f, 0f, 1),
     };
 }

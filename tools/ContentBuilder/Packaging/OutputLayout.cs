@@ -1,3 +1,5 @@
+using Brookmere.Duoset;
+
 namespace ContentBuilder.Packaging;
 
 /// <summary>Where the parts of a build go under the output folder.</summary>
@@ -14,5 +16,5 @@ public static class OutputLayout
     /// <summary>Where the game asks its content host for the metadata file: /duoset/duoset-metadata.json.</summary>
     public static readonly string RemoteMetadata = Path.Combine(Remote, "duoset", MetadataFile);
 
-    public static readonly string RemoteAssets = Path.Combine(Remote, "duoset", "assets");
+    public static readonly string RemoteAssets = Path.Join(Remote, ContentServerLayout.AssetsPath.TrimEnd('/'));
 }

@@ -34,7 +34,7 @@ public static class AvatarCollectionDocumentReader
         {
             throw new InvalidDataException($"'{key}' is {bytes.Length} bytes, more than the {MaxFileBytes} an avatar collection may have.");
         }
-        var document = JsonSerializer.Deserialize<AvatarCollectionDocument>(bytes, Options)
+        var document = OutsideText.Deserialize<AvatarCollectionDocument>(bytes, Options)
             ?? throw new InvalidDataException($"'{key}' holds JSON null.");
         if (document.Avatars is not { } avatars)
         {

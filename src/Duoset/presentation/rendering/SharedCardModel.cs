@@ -53,7 +53,7 @@ public sealed class SharedCardModel : CardPresentation
         cardAnimation = GetComponentInParent<CardAnimation>(includeInactive: true);
         cardMeshRef = MeshReference.Of(CardModel);
         sharedMeshRef = MeshReference.Of(GameObject);
-        if (cardAnimation is null || !cardMeshRef.IsValid || !sharedMeshRef.IsValid || cardMeshRef.Renderer!.GetMaterial(Mesh.CardBackSubMesh) is not { } template)
+        if (cardAnimation is null || !cardMeshRef.IsValid || !sharedMeshRef.IsValid || cardMeshRef.Renderer!.GetMaterial(CardModelMesh.BackSubMesh) is not { } template)
         {
             // Without its parts the card is simply always drawn with its own model.
             GameObject.SetActive(false);

@@ -3,16 +3,14 @@ using Engine.Diagnostics;
 namespace Engine.UI.Text;
 
 /// <summary>
-/// Finds the interface font, first that works of: the file named by the setting <see cref="FontVariable"/>; the families in
-/// <see cref="Families"/> as fontconfig finds them (rounded, friendly ones first); DejaVu Sans at its usual path;
+/// Finds the interface font, first that works of: the file named by the setting the caller chose
+/// (<see cref="FontSources.FontSetting"/>); the families in <see cref="Families"/> as fontconfig finds them
+/// (rounded, friendly ones first); DejaVu Sans at its usual path;
 /// else the built-in font, with one warning. The bold face comes from the same source as the regular one.
 /// A file that is missing or is no font is reported and the next one tried.
 /// </summary>
 public sealed class FontDiscovery
 {
-    public const string FontVariable = "DUOSET_FONT";
-    public const string BoldFontVariable = "DUOSET_FONT_BOLD";
-
     private readonly ITextService text;
     private readonly EngineLog log;
     private readonly FontSources sources;
@@ -40,24 +38,23 @@ public sealed class FontDiscovery
         var font = FromSetting() ?? FromFontconfig() ?? FromKnownPath();
         if (font is null)
         {
-            log.Warning($"[Text] No font file found; drawing text in the built-in font, which lacks some accents. Set {FontVariable} to a font file.");
+            var hint = sources.FontSetting is { } setting ? $" Set {setting} to a font file." : string.Empty;
+            log.Warning($"[Text] No font file found; drawing text in the built-in font, which lacks some accents.{hint}");
             return Font.BuiltIn;
         }
         log.Info($"[Text] Interface font: {font.Path}, bold: {font.BoldPath ?? "none"}.");
         return font;
     }
 
-    private Font? FromSetting()
-    {
-        var path = sources.ReadSetting(FontVariable);
-        if (string.IsNullOrWhiteSpace(path) || !IsUsable(path, FontVariable, warnWhenMissing: true))
-        {
-            return null;
-        }
-        var bold = sources.ReadSetting(BoldFontVariable);
-        var boldFile = !string.IsNullOrWhiteSpace(bold) && IsUsable(bold, BoldFontVariable, warnWhenMissing: true) ? bold : null;
-        return new Font(Path.GetFileNameWithoutExtension(path), path, boldFile);
-    }
+    private Font? FromSetting() =>
+        FileNamedBy(sources.FontSetting) is { } path
+            ? new Font(Path.GetFileNameWithoutExtension(path), path, FileNamedBy(sources.BoldFontSetting))
+            : null;
+
+    /// <summary>The usable font file <paramref name="setting"/> names; null without the setting, with it empty or its file unusable.</summary>
+    private string? FileNamedBy(string? setting) =>
+        setting is not null && sources.ReadSetting(setting) is { } path && !string.IsNullOrWhiteSpace(path)
+            && IsUsable(path, setting, warnWhenMissing: true) ? path : null;
 
     private Font? FromFontconfig()
     {

@@ -6,6 +6,12 @@ public sealed record FontSources
     /// <summary>Reads a setting by name (an environment variable on this machine).</summary>
     public required Func<string, string?> ReadSetting { get; init; }
 
+    /// <summary>The setting that names a font file to use before any other; the host's owner chooses it, none is read when null.</summary>
+    public string? FontSetting { get; init; }
+
+    /// <summary>The setting that names the bold face of the file in <see cref="FontSetting"/>; none is read when null.</summary>
+    public string? BoldFontSetting { get; init; }
+
     /// <summary>fontconfig's answer for a pattern in <see cref="FontconfigMatcher.Format"/>, or null without fontconfig.</summary>
     public required Func<string, string?> Match { get; init; }
 

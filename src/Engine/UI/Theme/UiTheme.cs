@@ -23,7 +23,7 @@ public sealed class UiTheme
 
     public UiPalette Palette { get; }
 
-    /// <summary>A rounded box with a soft shadow, for panels and cards of the menus.</summary>
+    /// <summary>A rounded box with a soft shadow, for panels and tiles of the menus.</summary>
     public Sprite PanelSprite { get; }
 
     public Sprite ButtonSprite { get; }

@@ -69,7 +69,7 @@ public sealed class CardEffectTests : GameStaticsTest
         scene.Test.RunSeconds(0.12f);
         Assert.True(shine.GameObject.ActiveSelf);
         Assert.InRange(shine.Progress, 0.3f, 0.7f);
-        var sweep = Assert.Single(scene.DrawFrame(), c => c.Pass == DrawPass.Transparent && c.SubMesh == Mesh.CardFaceSubMesh);
+        var sweep = Assert.Single(scene.DrawFrame(), c => c.Pass == DrawPass.Transparent && c.SubMesh == CardModelMesh.FaceSubMesh);
         Assert.Equal((CardModelBuilder.ShineName, scene.Materials.Shine.Name), (sweep.ObjectName, sweep.MaterialName));
         Assert.True(card.Parts.Glow.ParticleCount > 0);
         scene.Test.RunSeconds(0.15f);

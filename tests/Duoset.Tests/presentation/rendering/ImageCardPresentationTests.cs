@@ -18,7 +18,7 @@ public sealed class ImageCardPresentationTests : GameStaticsTest
 
         var commands = scene.DrawFrame();
 
-        var face = Assert.Single(commands, c => c.Pass == DrawPass.Opaque && c.ObjectName == CardModelBuilder.ModelName && c.SubMesh == Mesh.CardFaceSubMesh);
+        var face = Assert.Single(commands, c => c.Pass == DrawPass.Opaque && c.ObjectName == CardModelBuilder.ModelName && c.SubMesh == CardModelMesh.FaceSubMesh);
         Assert.Equal((scene.Materials.Face.Name, "owl", -3f), (face.MaterialName, face.TextureName, face.Position.X));
         var back = Assert.Single(commands, c => c.Pass == DrawPass.Opaque && c.ObjectName == CardModelBuilder.SharedModelName);
         Assert.Equal(("back", 3f), (back.TextureName, back.Position.X));

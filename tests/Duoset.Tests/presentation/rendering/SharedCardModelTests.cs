@@ -65,7 +65,7 @@ public sealed class SharedCardModelTests : GameStaticsTest
 
         Assert.False(card.Parts.Shared.GameObject.ActiveSelf);
         Assert.True(card.Parts.Model.Enabled);
-        Assert.Contains(scene.DrawFrame(), c => c.Pass == DrawPass.Opaque && c.ObjectName == CardModelBuilder.ModelName && c.SubMesh == Mesh.CardBackSubMesh);
+        Assert.Contains(scene.DrawFrame(), c => c.Pass == DrawPass.Opaque && c.ObjectName == CardModelBuilder.ModelName && c.SubMesh == CardModelMesh.BackSubMesh);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class FontDiscoveryTests
         string? BoldSetting = null,
         (string Family, string Regular, string Bold)? Fallback = null);
 
+    private const string FontSetting = "GAME_FONT";
+    private const string BoldFontSetting = "GAME_FONT_BOLD";
+
     private static readonly (string, string, string) Nunito = ("Nunito", "nunito", "nunito-bold");
     private static readonly (string, string, string) Quicksand = ("Quicksand", "quick", "quick-bold");
     private static readonly (string, string, string) Comfortaa = ("Comfortaa", "comfortaa", "");
@@ -87,6 +90,54 @@ public sealed class FontDiscoveryTests
         Assert.Contains(FontDiscovery.FamiliesPattern(FontDiscovery.Families), questions);
     }
 
+    public static TheoryData<string, string?, string?, string, string?> SettingNames => new()
+    {
+        // case, the caller's regular and bold setting, regular and bold file picked
+        { "both named", FontSetting, BoldFontSetting, "custom", "custom-bold" },
+        { "only the regular one named", FontSetting, null, "custom", null },
+        { "other names", "OTHER_FONT", "OTHER_FONT_BOLD", "nunito", "nunito-bold" },
+        { "none named", null, null, "nunito", "nunito-bold" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingNames))]
+    public void OnlyTheSettingsTheCallerNamesAreRead(string name, string? setting, string? boldSetting, string regular, string? bold)
+    {
+        using var directory = new TemporaryDirectory();
+        var machine = new Machine(["custom", "custom-bold", "nunito", "nunito-bold"], [], [Nunito], "custom", "custom-bold");
+        var read = new List<string>();
+        var all = Sources(machine, directory.Path);
+        var sources = all with
+        {
+            ReadSetting = asked => { read.Add(asked); return all.ReadSetting(asked); },
+            FontSetting = setting,
+            BoldFontSetting = boldSetting,
+        };
+
+        var font = new FontDiscovery(new FixedMetricsTextService(), new EngineLog(LogLevel.None), sources).Discover();
+
+        Assert.True(FontFile(directory.Path, regular) == font.Path, name);
+        Assert.True(FontFile(directory.Path, bold) == font.BoldPath, name);
+        Assert.True(read.All(asked => asked == setting || asked == boldSetting), $"{name}: read {string.Join(", ", read)}");
+    }
+
+    [Theory]
+    [InlineData(FontSetting, "Set GAME_FONT to a font file.")]
+    [InlineData(null, "lacks some accents.")]
+    public void WithNoFontAtAllTheWarningNamesTheCallersSetting(string? setting, string ending)
+    {
+        using var directory = new TemporaryDirectory();
+        var log = new EngineLog(LogLevel.Debug);
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+        var sources = Sources(new Machine([], [], []), directory.Path) with { FontSetting = setting };
+
+        new FontDiscovery(new FixedMetricsTextService(), log, sources).Discover();
+
+        var warning = Assert.Single(lines.Lines, line => line.Level == LogLevel.Warning);
+        Assert.EndsWith(ending, warning.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AFontWhoseFileCannotBeReadIsReportedOnceAndDrawnInTheInterfaceFont()
     {
@@ -127,12 +178,14 @@ public sealed class FontDiscoveryTests
         }
         var settings = new Dictionary<string, string?>
         {
-            [FontDiscovery.FontVariable] = FontFile(directory, machine.Setting),
-            [FontDiscovery.BoldFontVariable] = FontFile(directory, machine.BoldSetting),
+            [FontSetting] = FontFile(directory, machine.Setting),
+            [BoldFontSetting] = FontFile(directory, machine.BoldSetting),
         };
         return new FontSources
         {
             ReadSetting = name => settings.GetValueOrDefault(name),
+            FontSetting = FontSetting,
+            BoldFontSetting = BoldFontSetting,
             Match = pattern => Answer(machine, directory, pattern),
             FileExists = File.Exists,
             KnownRegularPath = Path.Combine(directory, "known.ttf"),
