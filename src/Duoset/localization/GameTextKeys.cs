@@ -52,6 +52,11 @@ public static class GameTextKeys
     public const string SaveFailed = "Save_Failed";
     public const string CardSetUnavailable = "Game_CardSetUnavailable";
     public const string CardSetUnavailableHint = "Game_CardSetUnavailableHint";
+    public const string OneCardPerPairWithoutTrick = "Preparation_OneCardPerPairWithoutTrick";
+    public const string ReplaceSavedGameTitle = "Preparation_ReplaceSavedGameTitle";
+    public const string ReplaceSavedGameWarning = "Preparation_ReplaceSavedGameWarning";
+    public const string ContinueSavedGame = "Preparation_ContinueSavedGame";
+    public const string StartNewGame = "Preparation_StartNewGame";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -66,6 +71,7 @@ public static class GameTextKeys
         MenuTagline, RecentlyPlayed, WhatsNew, MyCollection, SavedGame, StartPlaying, TheCards,
         DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ContentModifier, NoModifier, NoModifierHint,
         ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer, SaveFailedTitle, SaveFailed, CardSetUnavailable, CardSetUnavailableHint, Joker,
+        OneCardPerPairWithoutTrick, ReplaceSavedGameTitle, ReplaceSavedGameWarning, ContinueSavedGame, StartNewGame,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

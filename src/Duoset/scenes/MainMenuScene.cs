@@ -14,7 +14,7 @@ namespace Brookmere.Duoset.Scenes;
 
 /// <summary>
 /// The menu: the card set data with its services and the menu's panels: the main menu's rows, a card set's
-/// detail view, and over it the game preparation and the avatar choice.
+/// detail view, and over it the game preparation, the avatar choice and the question before a saved game is replaced.
 /// </summary>
 public static class MainMenuScene
 {
@@ -48,8 +48,9 @@ public static class MainMenuScene
         var menu = new MainMenuBuilder(widgets, pictures).Build(canvas);
         avatars.LoadsAfter = menu;
         new DetailViewBuilder(widgets, pictures).Build(canvas, starter);
-        new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
+        var preparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
         new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
+        new ReplaceSavedGameBuilder(widgets).Build(canvas, starter, preparation);
         if (Services.TryGet<SceneLoader>(out _))
         {
             // The start-up cover clears once the rows are filled.

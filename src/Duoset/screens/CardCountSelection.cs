@@ -3,12 +3,19 @@ using Engine.Core;
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
-/// The card counts a card set offers, one selector each, with the stored choice switched on. A stored count
-/// the set no longer offers gives way to the largest one offered; a set that offers none cannot be started.
+/// The card counts a card set offers, one selector each, with the stored choice switched on. Before any choice
+/// a first game's count is chosen; a stored count the set no longer offers gives way to the largest one
+/// offered; a set that offers none cannot be started.
 /// </summary>
 public sealed class CardCountSelection : Component
 {
     private const string LogPrefix = "[Card Count Selection] ";
+
+    /// <summary>The count a first game is best played with, when the set offers it.</summary>
+    public const int FirstGameCardCount = 16;
+
+    /// <summary>A first game's count stays above this: fewer cards are over before a new player has found the game.</summary>
+    private const int TooFewForAFirstGame = 8;
 
     private readonly List<CardCountSelector> selectors = [];
 
@@ -47,8 +54,36 @@ public sealed class CardCountSelection : Component
             selector.Initialize(cardCounts[i], cardSetID);
             selectors.Add(selector);
         }
-        var stored = CardCountSelectionUtility.LoadCardCount(Host.Platform.Preferences, cardSetID, cardCounts[^1]);
+        var stored = CardCountSelectionUtility.LoadCardCount(Host.Platform.Preferences, cardSetID, FirstGameCount(cardCounts));
         (FindSelector(stored) ?? selectors[^1]).SetIsOn(true);
+    }
+
+    /// <summary>
+    /// The count chosen before the player has chosen one: <see cref="FirstGameCardCount"/> when offered, else the
+    /// smallest count above <see cref="TooFewForAFirstGame"/>, else the largest offered.
+    /// </summary>
+    public static int FirstGameCount(IReadOnlyList<int> cardCounts)
+    {
+        ArgumentNullException.ThrowIfNull(cardCounts);
+        if (cardCounts.Count == 0)
+        {
+            throw new ArgumentException("A set offering no card count has no first game.", nameof(cardCounts));
+        }
+        var smallestAbove = int.MaxValue;
+        var largest = int.MinValue;
+        foreach (var count in cardCounts)
+        {
+            if (count == FirstGameCardCount)
+            {
+                return count;
+            }
+            if (count > TooFewForAFirstGame)
+            {
+                smallestAbove = Math.Min(smallestAbove, count);
+            }
+            largest = Math.Max(largest, count);
+        }
+        return smallestAbove != int.MaxValue ? smallestAbove : largest;
     }
 
     /// <summary>The stored count of the set; 0 when none is stored.</summary>

@@ -13,6 +13,8 @@ namespace Brookmere.Duoset.UI;
 public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pictures)
 {
     private const float SeatSize = 124f;
+    private const float NameSize = 34f;
+    private const float LockSize = 32f;
 
     public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
         new PanelBuilder(MenuPanels.GamePreparation).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
@@ -36,7 +38,12 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         preparation.ModifierSelection = Modifiers(panel, out var modifierList);
         preparation.ModifierCombiVariantOption = SwitchRow(
             panel, "Modifier Variant", GameTextKeys.OneCardPerPair, GameTextKeys.OneCardPerPairHint, GamePreperationPanel.ModifierVariantSaveKeyPrefix, defaultValue: true);
-        preparation.ModifierSection = [modifierHeading, modifierList, preparation.ModifierCombiVariantOption.GameObject.Transform.Parent!.GameObject];
+        var variantRow = preparation.ModifierCombiVariantOption.GameObject.Transform.Parent!.GameObject;
+        preparation.ModifierSection = [modifierHeading, modifierList, variantRow];
+        // Plain cards have no trick to put on one card or both.
+        var variantAvailability = variantRow.GetComponent<OptionAvailability>()!;
+        variantAvailability.UnavailableHintKey = GameTextKeys.OneCardPerPairWithoutTrick;
+        preparation.ModifierSelection.SelectionChanged += modifier => variantAvailability.SetAvailable(modifier is not null);
 
         Heading(panel, GameTextKeys.Players);
         preparation.PlayerSeats = Seats(panel, avatars);
@@ -75,8 +82,19 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         MenuWidgets.Stretch(check, default);
         var checkImage = widgets.Flat(check, widgets.Palette.Primary);
         checkImage.RaycastTarget = false;
-        var name = widgets.Text(template, "Name", 34f, widgets.Palette.Text, Alignment.LowerLeft, key: "");
-        MenuWidgets.Span(name.Rect, new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f, -8f));
+        // The name, after a padlock while the entry is locked; unlocked, the name has the whole line.
+        var nameLine = template.CreateUiChild("Name Line");
+        MenuWidgets.Span(nameLine.Rect(), new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f, -8f));
+        var line = nameLine.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 10f;
+        line.ChildControlWidth = true;
+        line.ChildControlHeight = true;
+        line.ChildAlignment = Alignment.LowerLeft;
+        var padlock = MenuWidgets.Picture(nameLine, "Lock", pictures.Lock, widgets.Palette.Text);
+        // As tall as the name's line, so the padlock is centred on its capitals.
+        MenuWidgets.Size(padlock.GameObject, LockSize, NameSize * 1.18f);
+        var name = widgets.Text(nameLine, "Name", NameSize, widgets.Palette.Text, Alignment.LowerLeft, key: "");
+        MenuWidgets.Size(name.GameObject, 0f, 0f).FlexibleWidth = 1f;
         var description = widgets.Text(template, "Description", 22f, widgets.Palette.Text, Alignment.UpperLeft, key: "");
         MenuWidgets.Span(description.Rect, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(20f, 8f), new Vector2(-20f, 0f));
         var toggle = template.AddComponent<Toggle>();
@@ -91,6 +109,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         selector.OnTextColor = widgets.Palette.TextOnPrimary;
         selector.OffTextColor = widgets.Palette.Text;
         selector.LockedDescriptionKey = GameTextKeys.ModifierLocked;
+        selector.LockIcon = padlock.GameObject;
         var selection = list.AddComponent<ModifierSelection>();
         selection.Template = selector;
         selection.TemplateParent = content;
@@ -154,6 +173,14 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
 
         var switchObject = row.CreateUiChild("Switch");
         MenuWidgets.Place(switchObject.Rect(), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(156f, 84f));
+        var availability = row.AddComponent<OptionAvailability>();
+        availability.Control = switchObject.AddComponent<CanvasGroup>();
+        availability.Caption = label;
+        availability.CaptionColor = widgets.Palette.Text;
+        availability.UnavailableCaptionColor = widgets.Palette.Muted;
+        availability.Hint = hint.GetComponent<LocalizedTextUI>();
+        availability.HintKey = hintKey;
+        availability.UnavailableHintKey = hintKey;
         var track = widgets.Flat(switchObject, widgets.Palette.Muted);
         var knob = switchObject.CreateUiChild("Knob");
         knob.Rect().SizeDelta = new Vector2(68f, 68f);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
@@ -50,14 +51,53 @@ public sealed class GamePreperationPanel : Panel
     /// <summary>Scene data.</summary>
     public CardSetColorSetProvider? ColorSetProvider { get; set; }
 
-    /// <summary>Describes the prepared game and starts it; false, logged, when the set offers no card count.</summary>
+    /// <summary>Scene data: asked before a new game replaces the set's saved game; unset, the new game replaces it unasked.</summary>
+    public Identifier? ReplaceSavedGameQuestion { get; set; }
+
+    /// <summary>
+    /// Describes the prepared game and starts it; over a saved free game of the set it asks first and starts only
+    /// once the player agrees (<see cref="ReplaceSavedGame"/>). False, logged, when the set offers no card count.
+    /// </summary>
     public bool StartPreparedGame()
     {
-        if (SharedUIData.CurrentCardSetUIData is not { } data || CardCountSelection is not { HasCardCounts: true } selection)
+        if (!CanStart(out var data))
         {
-            CustomDebug.LogError($"{LogPrefix}The game of '{SharedUIData.CurrentCardSetUIData?.CardSetID}' cannot start: its card set offers no card count.", this);
             return false;
         }
+        if (ReplaceSavedGameQuestion is not null && DisplayBlueprintSaveData.HasSavedFreeGame(data.CardSetID))
+        {
+            ReplaceSavedGameQuestion.RequestShow();
+            return true;
+        }
+        Start(data);
+        return true;
+    }
+
+    /// <summary>Starts the prepared game in place of the set's saved one, which the new game's first save replaces.</summary>
+    public bool ReplaceSavedGame()
+    {
+        if (!CanStart(out var data))
+        {
+            return false;
+        }
+        Start(data);
+        return true;
+    }
+
+    private bool CanStart([NotNullWhen(true)] out CardSetUIData? data)
+    {
+        data = SharedUIData.CurrentCardSetUIData;
+        if (data is null || CardCountSelection is not { HasCardCounts: true })
+        {
+            CustomDebug.LogError($"{LogPrefix}The game of '{data?.CardSetID}' cannot start: its card set offers no card count.", this);
+            return false;
+        }
+        return true;
+    }
+
+    private void Start(CardSetUIData data)
+    {
+        var selection = CardCountSelection!;
         var level = ModifierSelection?.SelectedModifier is { } modifier
             ? TemplateLevel.ForFreeGame(modifier, (ModifierCombiVariantOption?.GetValue() ?? true) ? 1 : 2)
             : null;
@@ -67,7 +107,6 @@ public sealed class GamePreperationPanel : Panel
             PlayerManager.SeatPlayersForNextGame(players.AvatarIDs());
         }
         GameStarter?.LoadGameStage(info);
-        return true;
     }
 
     protected override void OpenPanelInternal(bool informListeners)
@@ -110,6 +149,14 @@ public sealed class GamePreperationPanel : Panel
         foreach (var selector in ModifierSelection?.Selectors ?? [])
         {
             LayoutReport.Append(line, selector.GameObject.Name, selector.GameObject, Host.Platform.Device.ScreenHeight);
+            if (selector.LockIcon is { ActiveInHierarchy: true } padlock)
+            {
+                LayoutReport.Append(line, selector.GameObject.Name + "/Lock", padlock, Host.Platform.Device.ScreenHeight);
+            }
+        }
+        if (ModifierCombiVariantOption is { GameObject.ActiveInHierarchy: true } variant)
+        {
+            LayoutReport.Append(line, "Variant_Switch", variant.GameObject, Host.Platform.Device.ScreenHeight);
         }
         if (StartButton is not null)
         {

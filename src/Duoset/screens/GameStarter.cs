@@ -25,17 +25,20 @@ public sealed class GameStarter : Component
         Host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
     }
 
-    /// <summary>Resumes the saved free game of the current card set; false, logged, when there is none to resume.</summary>
+    /// <summary>
+    /// Resumes the saved free game of the current card set with its assistant and card trick; false, logged, when
+    /// there is none to resume.
+    /// </summary>
     public bool ContinueGame()
     {
         if (SharedUIData.CurrentCardSetUIData is not { } data
             || !Services.TryGet<SaveFile>(out var saveFile)
-            || !saveFile.TryGetRegularSession(data.CardSetID, out var saved))
+            || !saveFile.TryGetSaveGameSessionInfo(data.CardSetID, adventureMode: false, template: null, out var saved))
         {
             CustomDebug.LogError($"{LogPrefix}There is no saved game of '{SharedUIData.CurrentCardSetUIData?.CardSetID}' to continue.", this);
             return false;
         }
-        LoadGameStage(SessionInfo.Create(data.CardSetID, saved.OriginalCardCount, loadFromDisk: true, saved.DigitalAssistEnabled));
+        LoadGameStage(saved);
         return true;
     }
 }

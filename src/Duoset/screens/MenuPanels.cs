@@ -13,6 +13,8 @@ public static class MenuPanels
 
     public static readonly Identifier AvatarSelection = new("AvatarSelection");
 
+    public static readonly Identifier ReplaceSavedGame = new("ReplaceSavedGame");
+
     /// <summary>Makes the set current, loads its detail view and shows it once loaded.</summary>
     public static void ShowDetailView(CardSetUIData cardSet)
     {

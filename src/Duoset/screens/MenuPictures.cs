@@ -6,7 +6,7 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// The menu's small symbols, painted once in code as white shapes on clear ground so any tint colours them:
-/// download, saved game, add, previous and next.
+/// download, saved game, add, previous, next and a padlock.
 /// </summary>
 public sealed class MenuPictures
 {
@@ -23,6 +23,8 @@ public sealed class MenuPictures
     public Sprite Next { get; } = Paint("menu next", ChevronShape);
 
     public Sprite Circle { get; } = Paint("menu circle", point => -(point.Length() - 0.96f));
+
+    public Sprite Lock { get; } = Paint("menu lock", LockShape);
 
     /// <summary>Paints a shape given as a signed distance (positive inside) over [-1, 1]², antialiased over a pixel.</summary>
     private static Sprite Paint(string name, Func<Vector2, float> inside)
@@ -54,11 +56,13 @@ public sealed class MenuPictures
     }
 
     /// <summary>Distance inside a thick line from a to b.</summary>
-    private static float Stroke(Vector2 point, Vector2 a, Vector2 b, float width)
+    private static float Stroke(Vector2 point, Vector2 a, Vector2 b, float width) => width - SegmentDistance(point, a, b);
+
+    private static float SegmentDistance(Vector2 point, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         var t = Math.Clamp(Vector2.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return width - Vector2.Distance(point, a + ab * t);
+        return Vector2.Distance(point, a + ab * t);
     }
 
     private static float DownloadShape(Vector2 point)
@@ -89,6 +93,25 @@ public sealed class MenuPictures
 
     private static float PlusShape(Vector2 point) =>
         MathF.Max(Box(point, Vector2.Zero, new Vector2(0.7f, 0.13f)), Box(point, Vector2.Zero, new Vector2(0.13f, 0.7f)));
+
+    /// <summary>A padlock: a rounded body with a keyhole cut through it under a closed shackle.</summary>
+    private static float LockShape(Vector2 point)
+    {
+        const float bodyTop = -0.02f;
+        var body = Box(point, new Vector2(0f, -0.45f), new Vector2(0.6f, 0.43f) - new Vector2(0.14f)) + 0.14f;
+        var keyhole = MathF.Max(
+            0.15f - Vector2.Distance(point, new Vector2(0f, -0.36f)),
+            Box(point, new Vector2(0f, -0.56f), new Vector2(0.06f, 0.17f)));
+        var shackleCentre = new Vector2(0f, 0.36f);
+        const float shackleRadius = 0.37f;
+        var rim = point.Y >= shackleCentre.Y
+            ? MathF.Abs(Vector2.Distance(point, shackleCentre) - shackleRadius)
+            : MathF.Min(
+                SegmentDistance(point, new Vector2(-shackleRadius, shackleCentre.Y), new Vector2(-shackleRadius, bodyTop)),
+                SegmentDistance(point, new Vector2(shackleRadius, shackleCentre.Y), new Vector2(shackleRadius, bodyTop)));
+        var shackle = 0.12f - rim;
+        return MathF.Max(MathF.Min(body, -keyhole), shackle);
+    }
 
     private static float ChevronShape(Vector2 point) =>
         MathF.Max(

@@ -36,6 +36,9 @@ public sealed class ModifierSelection : Component
     /// <summary>Whether any modifier is listed beside "none", locked or not.</summary>
     public bool OffersModifiers => unlockedModifiers.Count + lockedModifiers.Count > 0;
 
+    /// <summary>Raised with the selected modifier (null for "none") whenever another is selected, and after every display.</summary>
+    public event Action<ContentModifier?>? SelectionChanged;
+
     /// <summary>Setting another modifier keeps its id for the current card set.</summary>
     public ContentModifier? SelectedModifier
     {
@@ -48,6 +51,7 @@ public sealed class ModifierSelection : Component
             }
             StringSaver?.Save(value?.ID);
             selectedModifier = value;
+            SelectionChanged?.Invoke(value);
         }
     }
 
@@ -85,6 +89,7 @@ public sealed class ModifierSelection : Component
         }
         selectedModifier = chosen.DisplayedModifier;
         chosen.Select();
+        SelectionChanged?.Invoke(selectedModifier);
     }
 
     protected override void Awake() => Template?.GameObject.SetActive(false);

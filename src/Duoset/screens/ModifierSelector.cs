@@ -8,7 +8,7 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// One entry of the content modifier list: no modifier, an unlocked one to pick, or a locked one shown faded with
-/// what unlocks it. Switching its toggle on raises <see cref="ModifierSelected"/> with its modifier.
+/// a padlock and what unlocks it. Switching its toggle on raises <see cref="ModifierSelected"/> with its modifier.
 /// </summary>
 public sealed class ModifierSelector : Component
 {
@@ -31,6 +31,9 @@ public sealed class ModifierSelector : Component
 
     /// <summary>Scene data: fades the whole entry while it is locked.</summary>
     public CanvasGroup? Group { get; set; }
+
+    /// <summary>Scene data: a padlock, shown on a locked entry only.</summary>
+    public GameObject? LockIcon { get; set; }
 
     /// <summary>Scene data: a format with the card set's name as its one item.</summary>
     public string LockedDescriptionKey { get; set; } = "";
@@ -104,6 +107,7 @@ public sealed class ModifierSelector : Component
         {
             Group.Alpha = unlocked ? 1f : InactiveAlpha;
         }
+        LockIcon?.SetActive(!unlocked);
         if (Toggle is not null)
         {
             Toggle.Interactable = unlocked;

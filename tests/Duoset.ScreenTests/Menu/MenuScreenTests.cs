@@ -8,7 +8,7 @@ namespace Duoset.ScreenTests.Menu;
 /// The menu in a real window: its rows of tiles, a card set's detail view in the set's colours, the game
 /// preparation, a game started from it with the chosen number of cards, and the menu again after the back key.
 /// </summary>
-public sealed class MenuScreenTests
+public sealed partial class MenuScreenTests
 {
     private const string Ocean = "cardset.ocean.10006.0";
     private const string Letters = "cardset.letters.10002.0";
@@ -67,7 +67,9 @@ public sealed class MenuScreenTests
         var counts = MenuLayout.Controls(printed, PreparationLine);
         var largest = counts.Last(control => control.Name.StartsWith("CardSelector-", StringComparison.Ordinal));
         Assert.Equal("CardSelector-32", largest.Name);
-        Assert.True(MenuLayout.InkShare(preparation, Inner(largest.Area), Chosen, 30) < 0.5, "the largest count is chosen at first");
+        Assert.True(MenuLayout.InkShare(preparation, Inner(largest.Area), Chosen, 30) > 0.9, "a first game does not start with the largest count");
+        var firstGame = MenuLayout.Find(printed, PreparationLine, "CardSelector-16");
+        Assert.True(MenuLayout.InkShare(preparation, Inner(firstGame), Chosen, 30) < 0.5, "a first game's count, 16, is chosen at first");
         var twelve = MenuLayout.Find(printed, PreparationLine, $"CardSelector-{ChosenCards}");
         Assert.True(MenuLayout.InkShare(preparation, Inner(twelve), Chosen, 30) > 0.9, "a count not chosen is not in the chosen colour");
         var start = MenuLayout.Find(printed, PreparationLine, "Start");

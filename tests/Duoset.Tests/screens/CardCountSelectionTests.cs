@@ -16,8 +16,13 @@ public sealed class CardCountSelectionTests : GameStaticsTest
 
     public static TheoryData<int[], int?, int> Choices => new()
     {
-        // Nothing stored: the largest count is chosen and stored.
-        { [16, 24, 32], null, 32 },
+        // Nothing stored, a first game: 16 when offered, else the smallest count above 8, else the largest; it is stored.
+        { [8, 12, 16, 20, 24, 32, 40, 48], null, 16 },
+        { [16, 24, 32], null, 16 },
+        { [8, 12, 24], null, 12 },
+        { [20, 24, 48], null, 20 },
+        { [4, 6, 8], null, 8 },
+        { [8], null, 8 },
         // A stored count the set offers stays chosen.
         { [16, 24, 32], 24, 24 },
         // A stored count the set no longer offers gives way to the largest, which is stored.
@@ -27,7 +32,7 @@ public sealed class CardCountSelectionTests : GameStaticsTest
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void The_stored_count_is_chosen_when_offered_and_the_largest_otherwise(int[] offered, int? stored, int chosen)
+    public void The_stored_count_is_chosen_when_offered_a_first_game_count_before_any_choice_and_the_largest_otherwise(int[] offered, int? stored, int chosen)
     {
         using var test = Host();
         if (stored is { } count)

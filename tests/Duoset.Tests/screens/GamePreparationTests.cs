@@ -36,6 +36,27 @@ public sealed class GamePreparationTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_first_game_preselects_the_smallest_count_above_eight_and_the_players_choice_is_kept_from_then_on()
+    {
+        using var table = new MenuTable();
+        table.OpenMenu();
+        table.OpenDetailView<MyCollectionDisplayRow>();
+        table.Show(MenuPanels.GamePreparation);
+        var selection = table.Preparation.CardCountSelection!;
+        Assert.Equal([12], selection.Selectors.Where(selector => selector.IsOn).Select(selector => selector.CardCount));
+
+        table.Pointer.Click(selection.Selectors.Single(selector => selector.CardCount == 24).Toggle!);
+        MenuPanels.GamePreparation.RequestClose();
+        table.Test.RunSeconds(1f);
+        table.Show(MenuPanels.GamePreparation);
+
+        Assert.Equal([24], selection.Selectors.Where(selector => selector.IsOn).Select(selector => selector.CardCount));
+        Assert.True(table.Preparation.StartPreparedGame());
+        table.WaitForTable();
+        Assert.Equal(24, table.Spawner.Cards.Count);
+    }
+
+    [Fact]
     public void Continue_in_the_detail_view_restores_the_saved_game_of_the_set()
     {
         using var table = new MenuTable();

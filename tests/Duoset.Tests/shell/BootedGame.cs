@@ -45,6 +45,7 @@ internal sealed class BootedGame : IDisposable
         {
             ShippedContentDirectory = content.Path,
             ContentHost = contentHost,
+            ContentAssetsPath = ContentServerLayout.AssetsPath,
             WebTimeout = contentHost is null ? options.WebTimeout : TimeSpan.FromMinutes(2),
         });
         CustomDebug.Target = Test.Host.Log;

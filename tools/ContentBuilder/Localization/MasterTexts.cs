@@ -65,6 +65,14 @@ public static class MasterTexts
             "Es konnte nicht geladen werden. Bitte wähle ein anderes.",
             "No se ha podido cargar. Elige otra."),
         [GameTextKeys.Joker] = new("Joker", "Joker", "Jolly", "Joker", "Comodín"),
+
+        // The game preparation's switch without a trick, and its question before a saved game is replaced.
+        [GameTextKeys.OneCardPerPairWithoutTrick] = new("No effect with plain cards.", "Sans effet avec des cartes normales.", "Nessun effetto con le carte normali.", "Ohne Wirkung bei normalen Karten.", "Sin efecto con cartas normales."),
+        [GameTextKeys.ReplaceSavedGameTitle] = new("Start a new game?", "Nouvelle partie\u00A0?", "Iniziare una nuova partita?", "Neues Spiel beginnen?", "¿Empezar una partida nueva?"),
+        [GameTextKeys.ReplaceSavedGameWarning] = new("Your saved game of {0} will be lost.", "Ta partie en cours de {0} sera perdue.", "La partita salvata di {0} andrà persa.", "Dein gespeichertes Spiel mit {0} geht verloren.", "Se perderá tu partida guardada de {0}."),
+        [GameTextKeys.ContinueSavedGame] = new("Continue saved game", "Continuer la partie", "Continua la partita", "Weiterspielen", "Seguir la partida"),
+        [GameTextKeys.StartNewGame] = new("Start new game", "Nouvelle partie", "Nuova partita", "Neu beginnen", "Empezar de nuevo"),
+
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
         [GameTextKeys.LanguageName("it")] = Everywhere("Italiano"),
