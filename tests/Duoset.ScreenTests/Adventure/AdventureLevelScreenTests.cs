@@ -4,6 +4,7 @@ using Brookmere.Duoset;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Developer;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.LayoutModifier;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.Scenes;
 using Brookmere.Duoset.UI;
@@ -71,12 +72,15 @@ public sealed class AdventureLevelScreenTests
             }
             counterText = counter?.Text;
             bot.GameObject.Destroy();
-            RunFrames(host, 150);
+            // The bot's first reveal of the turn counted it: that card is still turning over.
+            var spawner = host.FindObjectOfType<CardSpawner>()!;
+            FrameLoop.RunUntil(host, () => BoardAtRest(host, spawner), "the bot's last card to land");
             host.Backend.SaveScreenshot(counterShot);
 
             var camera = host.FindObjectOfType<Camera>()!;
             counterArea = ScreenArea(counter!.GameObject.Rect().ScreenRect, Height);
-            foreach (var card in host.FindObjectOfType<CardSpawner>()!.Cards)
+            var turned = new List<CardBehaviour>();
+            foreach (var card in spawner.Cards)
             {
                 var point = camera.WorldToScreenPoint(card.Transform.Position);
                 var motif = card.GetComponent<BombCard>() is not null ? "bomb" : card.GetComponent<JokerCardSparkle>() is not null ? "joker" : null;
@@ -86,6 +90,7 @@ public sealed class AdventureLevelScreenTests
                     if (card.Side == CardSide.Back)
                     {
                         card.Flip(false);
+                        turned.Add(card);
                     }
                 }
                 else if (card.Side == CardSide.Back)
@@ -93,7 +98,7 @@ public sealed class AdventureLevelScreenTests
                     backPoint = new(point.X, point.Y);
                 }
             }
-            RunFrames(host, 90);
+            FrameLoop.RunUntil(host, () => turned.All(card => card.Side != CardSide.Back) && BoardAtRest(host, spawner), "the bomb and joker to lie face up");
             host.Backend.SaveScreenshot(facesShot);
         }
         Keep(counterShot, facesShot);
@@ -162,13 +167,9 @@ public sealed class AdventureLevelScreenTests
         return new Region((int)rect.X, top, (int)rect.XMax, bottom, (int)(rect.Width * rect.Height));
     }
 
-    private static void RunFrames(EngineHost host, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            host.RunFrame();
-        }
-    }
+    /// <summary>No card turns over and no row slides.</summary>
+    private static bool BoardAtRest(EngineHost host, CardSpawner spawner) =>
+        spawner.Cards.All(card => !card.IsAnimating) && host.FindObjectOfType<LayoutModifierSystem>() is not { IsModifying: true };
 
     private static void Keep(params string[] shots)
     {

@@ -5,6 +5,7 @@ using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.UI;
 using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Running;
 using Engine.Core;
 using Engine.Headless;
 using Engine.RaylibBackend;
@@ -30,6 +31,7 @@ public sealed class CollectScreenTests
 
     private readonly List<CardBehaviour> cards = [];
     private Camera? camera;
+    private CardLayouter? layouter;
     private CollectAnimationCloseUp? closeUp;
     private HUDPlayerDisplayManager? displays;
 
@@ -49,27 +51,24 @@ public sealed class CollectScreenTests
             Services.Register(SessionInfo.Create("cardset.collect.00001.0", 6, loadFromDisk: false, assistEnabled: false));
             host.Scenes.Register("Gameplay", BuildTable);
             host.Scenes.LoadAsync("Gameplay");
-            Frames(host, 20);
+            // The layout is chosen over frames, after the asset catalog is read: the cells exist once it reports done.
+            FrameLoop.RunUntil(host, () => layouter is { CardsLayoutComplete: true }, "the cards to be laid out");
             var pair = cards.Where(card => card.TupleID == PairTuple).ToList();
             cells = [.. pair.Select(card => card.Transform.Position)];
-            foreach (var card in pair)
-            {
-                card.Flip(changeRotationType: true);
-            }
-            Frames(host, 80);
+            var flips = pair.Select(card => card.Flip(changeRotationType: true)).ToList();
+            FrameLoop.RunUntil(host, () => flips.All(flip => flip.IsDone) && pair.All(card => card.Side == CardSide.Motif), "the pair to lie face up");
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("board.png"));
 
             closeUp!.DespawnWithAnimation(pair, null, null, null);
-            RunUntil(host, () => closeUp.ReadyToSkip, "the pair to hover");
-            Frames(host, 20);
+            FrameLoop.RunUntil(host, () => closeUp.ReadyToSkip, "the pair to hover");
             hovering = [.. pair.Select(card => ScreenPoint(card.CardAnimation!.Transform.Position))];
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("close-up.png"));
 
             closeUp.EndAnimation(() => displays!.SetPairCount(1, 1), null);
-            Frames(host, 58);
+            FrameLoop.RunUntil(host, () => pair.All(card => card.CardAnimation!.Transform.LocalScale.X < 0.6f), "the pair to be on its way");
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("flight.png"));
-            RunUntil(host, () => pair.All(card => card.GameObject.IsDestroyed), "the pair to land");
-            Frames(host, 20);
+            var pop = displays!.GetPlayerDisplay(1).MatchGainedEffect!;
+            FrameLoop.RunUntil(host, () => pair.All(card => card.GameObject.IsDestroyed) && !pop.IsPlaying, "the pair to land and the badge to settle");
             ((RaylibBackend)host.Backend).SaveScreenshot(Shot("landed.png"));
         }
         if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is { } keep)
@@ -128,7 +127,7 @@ public sealed class CollectScreenTests
         table.Transform.SetParent(boardObject.Transform, worldPositionStays: false);
         table.Transform.LocalPosition = new Vector3(0f, -builder.RestHeight, 0f);
         boardObject.AddComponent<CardLayoutProvider>();
-        var layouter = boardObject.AddComponent<CardLayouter>();
+        layouter = boardObject.AddComponent<CardLayouter>();
         layouter.SpacingBetweenCards = 0.4f;
         var back = PlainCardBack.Create();
         Texture[] motifs = [Motif("sun", "#F2B134"), Motif("plum", "#7B4FA0"), Motif("leaf", "#4FA05A")];
@@ -202,27 +201,9 @@ public sealed class CollectScreenTests
         return painter.ToTexture(name);
     }
 
-    private static void RunUntil(EngineHost host, Func<bool> condition, string what)
-    {
-        for (var frame = 0; frame < 600 && !condition(); frame++)
-        {
-            Frames(host, 1);
-        }
-        Assert.True(condition(), $"gave up waiting for {what}");
-    }
-
-    private static void Frames(EngineHost host, int count)
-    {
-        for (var frame = 0; frame < count; frame++)
-        {
-            host.RunFrame();
-        }
-    }
-
     private Vector2 ScreenPoint(Vector3 world)
     {
         var point = camera!.WorldToScreenPoint(world);
         return new Vector2(point.X, point.Y);
     }
-
 }

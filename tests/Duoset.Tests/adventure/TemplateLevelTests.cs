@@ -94,7 +94,7 @@ public sealed class TemplateLevelTests : GameStaticsTest
         var level = new TemplateLevel { ContentModifierCardCount = 0 };
 
         Assert.Equal(1, level.ContentModifierCardCount);
-        Assert.True(log.Contains("ContentModifierCardCount should be at least 1. Set ContentModifier to null to disable the modifier."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, log.Contains("ContentModifierCardCount should be at least 1. Set ContentModifier to null to disable the modifier."));
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public sealed class MetadataFallbackTests : GameStaticsTest
         scene.LoadMetadata();
 
         Assert.Equal([Beta], scene.Loader.AllCardSets);
-        Assert.Equal(1, server.RequestCount);
+        Assert.Equal(1, server.RequestCountOnceRead(1));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ namespace Duoset.Tests.Content;
 /// </summary>
 internal sealed class StubWebServer : IDisposable
 {
+    private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(20);
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
     private readonly Task serving;
@@ -26,6 +28,16 @@ internal sealed class StubWebServer : IDisposable
     public string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
 
     public int RequestCount => Volatile.Read(ref requestCount);
+
+    /// <summary>
+    /// The requests read, once at least <paramref name="count"/> have been: a client that gave up may not have
+    /// waited for the server's worker to read what it sent.
+    /// </summary>
+    public int RequestCountOnceRead(int count)
+    {
+        SpinWait.SpinUntil(() => RequestCount >= count, ReadLimit);
+        return RequestCount;
+    }
 
     public StubReply Reply
     {

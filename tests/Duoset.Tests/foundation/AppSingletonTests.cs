@@ -56,7 +56,7 @@ public sealed class AppSingletonTests : GameStaticsTest
         Assert.False(carrier.IsDestroyed);
         Assert.Same(gameplay, carrier.Scene);
         Assert.Null(carrier.GetComponent<MusicBox>());
-        Assert.Equal(BuildConfiguration.IsDebug, test.LogLines.Contains(
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, test.LogLines.Contains(
             "Destroying instance of MusicBox in the scene 'Gameplay', because there already was one. Make sure that this is intended."));
     }
 

@@ -29,7 +29,7 @@ public sealed class CustomDebugTests : GameStaticsTest
     {
         write();
 
-        (LogLevel, string)[] expected = inEveryBuild || BuildConfiguration.IsDebug ? [(level, "[Card Spawner] dealt")] : [];
+        (LogLevel, string)[] expected = inEveryBuild || BuildConfiguration.GameWritesInfoAndWarnings ? [(level, "[Card Spawner] dealt")] : [];
         Assert.True(expected.SequenceEqual(lines.Lines), $"{call}: {string.Join(", ", lines.Lines)}");
     }
 

@@ -76,7 +76,7 @@ public sealed class LanguageSelectorTests : GameStaticsTest, IDisposable
         AddSelector(() => "es", forced: "fr");
 
         Assert.Equal("fr", Loc.CurrentLanguageCode);
-        Assert.True(log.Contains("Using forced language: fr"));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, log.Contains("Using forced language: fr"));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class StringTableTests : GameStaticsTest, IDisposable
     public void ANullKeyIsRefusedOrYieldsNothing()
     {
         Assert.Null(Loc.GetString(null));
-        Assert.True(log.Contains("Combined localization key is null"));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, log.Contains("Combined localization key is null"));
         var refused = Assert.Throws<ArgumentNullException>(() => Loc.ParseCombinedKey(null!, out _, out _));
         Assert.Equal("combinedKey", refused.ParamName);
         Assert.Equal("textAsset", Assert.Throws<ArgumentNullException>(() => Loc.AddStringTable(null!)).ParamName);
@@ -154,7 +154,7 @@ public sealed class StringTableTests : GameStaticsTest, IDisposable
         Assert.Equal("Last", Loc.GetString("After"));
         Assert.Equal("One", Loc.GetString("Extra"));
         Assert.Equal("Bad", Loc.GetString("Bad"));
-        Assert.True(log.Contains(logged), damage);
+        Assert.True(log.Contains(logged) == BuildConfiguration.GameWritesInfoAndWarnings, damage);
     }
 
     [Fact]

@@ -107,6 +107,6 @@ public sealed class ModifierDocumentReaderTests : GameStaticsTest
         var joker = ModifierDocumentReader.Read<JokerCardRuleModifier>("duoset-adventure_jokers", ModifierJson.Bytes(ModifierJson.Joker("Wild")));
 
         Assert.Equal("Wild", joker.JokerFace.DisplayNameKey);
-        Assert.Contains(test.LogLines.Lines, line => line.Message.Contains("not 'Joker'", StringComparison.Ordinal));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, test.LogLines.Lines.Any(line => line.Message.Contains("not 'Joker'", StringComparison.Ordinal)));
     }
 }

@@ -220,9 +220,9 @@ public sealed class PanelManagerTests : GameStaticsTest
 
         Assert.Equal(PanelState.Closed, shut.State);
         Assert.Empty(scene.Events);
-        Assert.True(scene.Logged("'Shut' is closed. Closed panels can't gain focus."));
-        Assert.True(scene.Logged("'Shut' is already closed. Ignoring close attempt."));
-        Assert.True(scene.Logged("'Shut' has no focus. Ignoring remove focus attempt."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, scene.Logged("'Shut' is closed. Closed panels can't gain focus."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, scene.Logged("'Shut' is already closed. Ignoring close attempt."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, scene.Logged("'Shut' has no focus. Ignoring remove focus attempt."));
 
         shut.OpenPanel();
         shut.OpenPanel();
@@ -231,8 +231,8 @@ public sealed class PanelManagerTests : GameStaticsTest
 
         Assert.True(shut.HasFocus);
         Assert.Equal(["Shut:open", "Shut:gained"], scene.Events);
-        Assert.True(scene.Logged("'Shut' is not closed. Only closed panels can be opened."));
-        Assert.True(scene.Logged("'Shut' is already in focus."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, scene.Logged("'Shut' is not closed. Only closed panels can be opened."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, scene.Logged("'Shut' is already in focus."));
     }
 
     [Fact]

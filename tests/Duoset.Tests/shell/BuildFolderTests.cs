@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Duoset.Tests.Foundation;
 using Duoset.Tests.Persistence;
 using Engine.Testing;
 
@@ -17,18 +18,30 @@ public sealed class BuildFolderTests
         var copy = Path.Combine(work.Path, "game");
         CopyFolder(DesktopGame.BuildFolder, copy);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = work.Path };
-        foreach (var argument in new[] { Path.Combine(copy, "Duoset.Desktop.dll"), "--headless", "--data-dir", Path.Combine(work.Path, "data"), "--log-level", "info" })
+        string[] arguments = [Path.Combine(copy, "Duoset.Desktop.dll"), "--headless", "--data-dir", Path.Combine(work.Path, "data"), "--log-level", "info"];
+        // A release build logs no tiles: its start-up bench says when the menu takes input, then it quits.
+        foreach (var argument in BuildConfiguration.GameWritesInfoAndWarnings ? arguments : [.. arguments, "--bench-startup"])
         {
             start.ArgumentList.Add(argument);
         }
 
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
-        var tiles = await LineWith(game.StandardOutput, "[Main Menu] Tiles:").WaitAsync(Patience);
-        game.Kill();
-        await game.WaitForExitAsync().WaitAsync(Patience);
+        if (BuildConfiguration.GameWritesInfoAndWarnings)
+        {
+            var tiles = await LineWith(game.StandardOutput, "[Main Menu] Tiles:").WaitAsync(Patience);
+            game.Kill();
+            await game.WaitForExitAsync().WaitAsync(Patience);
+            Assert.Contains(CollectionTile, tiles, StringComparison.Ordinal);
+        }
+        else
+        {
+            var output = await game.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+            await game.WaitForExitAsync().WaitAsync(Patience);
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains("startup_ms=", output, StringComparison.Ordinal);
+        }
 
-        Assert.Contains(CollectionTile, tiles, StringComparison.Ordinal);
         var printed = await errors.WaitAsync(Patience);
         Assert.DoesNotContain("MasterStringTable", printed, StringComparison.Ordinal);
         Assert.DoesNotContain("shipped metadata", printed, StringComparison.Ordinal);

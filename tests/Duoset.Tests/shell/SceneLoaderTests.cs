@@ -67,7 +67,7 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
         Assert.False(GroupB.RequestLoad());
         Assert.False(loader.Reload(null));
 
-        Assert.True(test.LogLines.Contains("[Scene Loader] B was asked for while A is still loading; the request is refused."));
+        Assert.Equal(BuildConfiguration.GameWritesInfoAndWarnings, test.LogLines.Contains("[Scene Loader] B was asked for while A is still loading; the request is refused."));
         RunUntilLoaded();
         Assert.Equal([PersistentScene.Name, "A1", "A2"], LoadedScenes());
         Assert.Same(GroupA, loader.CurrentStage);

@@ -18,6 +18,9 @@ public sealed class FontconfigPrefetch
         answers = Task.Run(() => AskAhead(match));
     }
 
+    /// <summary>Done once every question asked ahead has its answer.</summary>
+    public Task Answered => answers;
+
     /// <summary>The answer asked ahead for <paramref name="pattern"/>, waiting for it if need be; else fontconfig's now.</summary>
     public string? Match(string pattern) =>
         answers.GetAwaiter().GetResult().TryGetValue(pattern, out var answer) ? answer : match(pattern);

@@ -69,20 +69,25 @@ public sealed class FontDiscoveryTests
 
     [Theory]
     [MemberData(nameof(Machines))]
-    public void AskingFontconfigAheadFindsTheSameFontAndPutsNoQuestionTwice(
+    public async Task AskingFontconfigAheadFindsTheSameFontAndPutsNoQuestionTwice(
         string name, Machine machine, string? regular, string? bold, int warnings)
     {
         using var directory = new TemporaryDirectory();
         var sources = Sources(machine, directory.Path);
         var asked = new System.Collections.Concurrent.ConcurrentQueue<string>();
         var counted = sources with { Match = pattern => { asked.Enqueue(pattern); return sources.Match(pattern); } };
-        var ahead = counted with { Match = new FontconfigPrefetch(counted.Match).Match };
+        var prefetch = new FontconfigPrefetch(counted.Match);
+        var ahead = counted with { Match = prefetch.Match };
 
         var font = new FontDiscovery(new FixedMetricsTextService(), new EngineLog(LogLevel.None), ahead).Discover();
+        // A discovery that needs no answer (a setting) leaves the worker asking: the count is whole only once it is done.
+        await prefetch.Answered;
 
         Assert.Equal(FontFile(directory.Path, regular), font.Path);
         Assert.Equal(FontFile(directory.Path, bold), font.BoldPath);
-        Assert.True(asked.Count == asked.Distinct().Count(), $"{name} ({warnings} warnings): {string.Join(" / ", asked)}");
+        string[] questions = [.. asked];
+        Assert.True(questions.Length == questions.Distinct().Count(), $"{name} ({warnings} warnings): {string.Join(" / ", questions)}");
+        Assert.Contains(FontDiscovery.FamiliesPattern(FontDiscovery.Families), questions);
     }
 
     public static TheoryData<string, string?, string?, string, string?> SettingNames => new()
