@@ -132,7 +132,8 @@ public sealed partial class PanelManager : Component
 
     protected override void Awake()
     {
-        if (instance is { IsDestroyed: false } && instance != this)
+        // A manager left alive by an earlier host in this process (tests run several games in turn) manages nothing now.
+        if (instance is { IsDestroyed: false } && instance != this && instance.Host == Host)
         {
             CustomDebug.LogError($"{Utilitys.LogPrefix}It is only supported to have 1 panel manager instance. Destroying panel manager instance on gameObject '{GameObject.Name}'.", this);
             Destroy();

@@ -41,23 +41,25 @@ public sealed class PopUpScreenTests
             Panel? popUp = null;
             host.Scenes.Register("Panels", scene => popUp = Build(scene));
             host.Scenes.LoadAsync("Panels");
-            Frames(host, 10);
+            RunWhile(host, () => popUp is not { IsManaged: true, State: PanelState.Closed }, "the pop-up waits closed in its manager");
+            Frames(host, 2);
             Save(host, directory, shots[0]);
 
             popUp!.RequestOpen();
-            Frames(host, 3);
+            RunWhile(host, () => !popUp.IsInTransition, "the pop-up starts its slide");
+            Frames(host, 2);
             Save(host, directory, shots[1]);
             var content = popUp.GetComponent<PopUpPanelAnimator>()!.AnimationRectTransform!;
             var height = popUp.GameObject.Rect().Size.Y;
-            RunWhile(host, () => content.AnchoredPosition.Y < -0.4f * height);
+            RunWhile(host, () => content.AnchoredPosition.Y < -0.4f * height, "the box rises past the lower part of the screen");
             Save(host, directory, shots[2]);
-            RunWhile(host, () => popUp.IsInTransition);
+            RunWhile(host, () => popUp.IsInTransition, "the slide ends");
             Frames(host, 2);
             Save(host, directory, shots[3]);
 
             popUp.RequestClose();
-            Frames(host, 2);
-            RunWhile(host, () => popUp.IsInTransition);
+            RunWhile(host, () => !popUp.IsInTransition, "the pop-up starts sliding away");
+            RunWhile(host, () => popUp.IsInTransition, "the slide away ends");
             Frames(host, 2);
             Save(host, directory, shots[4]);
         }
@@ -109,17 +111,17 @@ public sealed class PopUpScreenTests
     }
 
     /// <summary>
-    /// Frames until <paramref name="condition"/> ends, bounded by the host's clock rather than a frame count:
-    /// this window is not paced, so frames may come far faster than the display's rate.
+    /// Frames while <paramref name="condition"/> holds, until <paramref name="what"/> has happened, bounded by the
+    /// host's clock rather than a frame count: this window is not paced, so frames may come far faster than the display's rate.
     /// </summary>
-    private static void RunWhile(EngineHost host, Func<bool> condition)
+    private static void RunWhile(EngineHost host, Func<bool> condition, string what)
     {
         var deadline = host.Time.UnscaledTime + SlideSeconds * 3;
         while (condition() && host.Time.UnscaledTime < deadline)
         {
             host.RunFrame();
         }
-        Assert.False(condition(), $"the pop-up's slide goes on after {SlideSeconds * 3} s");
+        Assert.False(condition(), $"gave up waiting {SlideSeconds * 3} s for {what} (frame {host.Time.FrameCount})");
     }
 
     private static void Save(EngineHost host, TemporaryDirectory directory, string name)

@@ -194,6 +194,23 @@ public sealed class PanelManagerTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_manager_an_earlier_host_left_alive_does_not_keep_the_next_games_manager_from_serving()
+    {
+        using (var earlier = new PanelScene())
+        {
+            earlier.Test.RunFrames(1);
+        }
+        using var scene = new PanelScene();
+        var panel = scene.Add("Panel");
+        scene.Test.RunFrames(1);
+        panel.ID!.RequestShow();
+        scene.Settle();
+
+        Assert.False(scene.Logged("It is only supported to have 1 panel manager instance"));
+        Assert.True(panel.HasFocus);
+    }
+
+    [Fact]
     public void A_load_for_an_unknown_panel_fails_at_once_and_a_plain_panel_succeeds_at_once()
     {
         using var scene = new PanelScene();
