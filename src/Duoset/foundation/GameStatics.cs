@@ -22,6 +22,7 @@ internal static class GameStatics
         BombCard.ResetForTests();
         Oakhollow.TarnLocalization.Localization.ResetForTests();
         UI.SharedUIData.ResetForTests();
+        DataLoading.CardSetDataRepository.ResetForTests();
         Oakhollow.Panelwise.PanelManager.ResetForTests();
         Oakhollow.Panelwise.BackButtonHandler.DisableGlobally = false;
     }
