@@ -15,7 +15,7 @@ public static class DealtCardCounts
         return
         [
             .. offeredCounts
-                .SelectMany(count => new[] { (0, false), (bombs, false), (0, true), (bombs, true) }.Select(rules => RuleDeal.For(count, rules.Item1, rules.Item2).Cards))
+                .SelectMany(count => new (int Bombs, bool Jokers)[] { (0, false), (bombs, false), (0, true), (bombs, true) }.Select(rules => RuleDeal.For(count, rules.Bombs, rules.Jokers).Cards))
                 .Distinct()
                 .Order(),
         ];

@@ -35,13 +35,14 @@ public static class SpareSlotLayouts
     private static List<CardLayout> SafeShapes(int cardCount, IReadOnlyList<CardLayout> authored)
     {
         var shapes = NearFullShapes(cardCount);
-        while (BoardAspects.FirstOrDefault(aspect => Worse(cardCount, aspect, authored, shapes)) is var aspect && aspect > 0f)
+        while (BoardAspects.Where(aspect => Worse(cardCount, aspect, authored, shapes)).Select(aspect => (float?)aspect).FirstOrDefault() is { } worse)
         {
-            shapes.Remove(Choose(cardCount, aspect, authored, shapes));
+            shapes.Remove(Choose(cardCount, worse, authored, shapes));
         }
         return shapes;
     }
 
+    /// <summary>Whether the choice with the shapes shows the cards smaller than the choice without them, beyond rounding.</summary>
     private static bool Worse(int cardCount, float aspect, IReadOnlyList<CardLayout> authored, List<CardLayout> shapes) =>
         CellSize(Choose(cardCount, aspect, authored, shapes), aspect) < CellSize(Choose(cardCount, aspect, authored, []), aspect) * 0.999f;
 
