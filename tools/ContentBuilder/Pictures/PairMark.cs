@@ -5,9 +5,8 @@ using SkiaSharp;
 namespace ContentBuilder.Pictures;
 
 /// <summary>
-/// The emblem on every card back: two cards fanned out from one point in the set's colours, the right one printed
-/// with the set's back pattern. No face shows cards, so a back is never mistaken for a face, however a set's faces
-/// are drawn.
+/// The emblem on every card back: two cards fanned out from one point in the set's light colours, printed with the
+/// set's back pattern. No face shows cards, so a back is never mistaken for a face, however a set's faces are drawn.
 /// </summary>
 public static class PairMark
 {
@@ -22,33 +21,33 @@ public static class PairMark
 
     public static void Paint(Sketch sketch, CardSetTheme theme)
     {
-        using (sketch.Turned(-Fan, 31f, Top + CardHeight))
+        var light = theme.Palette.Highlight02.ToSkia();
+        var accent = theme.Palette.Highlight01.ToSkia();
+        PatternedCard(sketch, theme, -Fan, 31f, light, Hue.Faded(accent, 0.8f));
+        PatternedCard(sketch, theme, Fan, 69f, accent, Hue.Faded(Hue.Snow, 0.8f));
+    }
+
+    /// <summary>Light, and edged in a shade of its own colour rather than the house style's deep outline: the back stands out from the table everywhere.</summary>
+    private static void PatternedCard(Sketch sketch, CardSetTheme theme, float degrees, float centreX, SKColor color, SKColor print)
+    {
+        using (sketch.Turned(degrees, centreX, Top + CardHeight))
         {
-            Card(sketch, 31f, theme.Palette.Background02.ToSkia());
-        }
-        using (sketch.Turned(Fan, 69f, Top + CardHeight))
-        {
-            Card(sketch, 69f, theme.Palette.Highlight01.ToSkia());
-            using (sketch.Clipped(Inside(69f)))
+            var outline = PathShapes.RoundRect(centreX - CardWidth / 2f, Top, CardWidth, CardHeight, Corner);
+            sketch.Flat(PathShapes.RoundRect(centreX - CardWidth / 2f, Top, CardWidth, CardHeight, Corner), color);
+            sketch.Line(outline, Hue.Darken(color, 0.18f), Sketch.OutlineWidth);
+            using (sketch.Clipped(Inside(centreX)))
             {
-                var area = new SKRect((69f - CardWidth / 2f) / PatternScale, Top / PatternScale, (69f + CardWidth / 2f) / PatternScale, (Top + CardHeight) / PatternScale);
+                var area = new SKRect((centreX - CardWidth / 2f) / PatternScale, Top / PatternScale, (centreX + CardWidth / 2f) / PatternScale, (Top + CardHeight) / PatternScale);
                 sketch.OnCanvas(canvas =>
                 {
                     var restore = canvas.Save();
                     canvas.Scale(PatternScale);
-                    BackPatternPainter.Paint(canvas, theme.BackPattern, area, Hue.Faded(Hue.Snow, 0.8f), StableSeed.From(theme.Id));
+                    BackPatternPainter.Paint(canvas, theme.BackPattern, area, print, StableSeed.From(theme.Id));
                     canvas.RestoreToCount(restore);
                 });
             }
+            sketch.Line(Inside(centreX), Hue.Faded(Hue.Snow, 0.85f), 1.6f);
         }
-    }
-
-    /// <summary>Edged in a shade of its own colour, not the house style's deep outline: a dark ring would read as a hole in the card.</summary>
-    private static void Card(Sketch sketch, float centreX, SKColor color)
-    {
-        sketch.Flat(PathShapes.RoundRect(centreX - CardWidth / 2f, Top, CardWidth, CardHeight, Corner), color);
-        sketch.Line(PathShapes.RoundRect(centreX - CardWidth / 2f, Top, CardWidth, CardHeight, Corner), Hue.Darken(color, 0.18f), Sketch.OutlineWidth);
-        sketch.Line(Inside(centreX), Hue.Faded(Hue.Snow, 0.85f), 1.6f);
     }
 
     /// <summary>The printed face of a card, inside a narrow white rim.</summary>
