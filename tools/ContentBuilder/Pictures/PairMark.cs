@@ -15,6 +15,7 @@ public static class PairMark
     private const float Corner = 7f;
     private const float Top = 21f;
     private const float Fan = 10f;
+    private const float PinRadius = 8f;
 
     /// <summary>The pattern's cells come out about a fifth of a card wide.</summary>
     private const float PatternScale = 0.18f;
@@ -25,6 +26,8 @@ public static class PairMark
         var accent = theme.Palette.Highlight01.ToSkia();
         PatternedCard(sketch, theme, -Fan, 31f, light, Hue.Faded(accent, 0.8f));
         PatternedCard(sketch, theme, Fan, 69f, accent, Hue.Faded(Hue.Snow, 0.8f));
+        // A pin in the set's deep colour between the two: the middle of every back is dark, unlike the light faces.
+        sketch.Flat(PathShapes.Circle(50f, 50f, PinRadius), theme.Palette.Background02.ToSkia());
     }
 
     /// <summary>Light, and edged in a shade of its own colour rather than the house style's deep outline: the back stands out from the table everywhere.</summary>
