@@ -57,13 +57,28 @@ public sealed class PictureTests(BuiltLibrary library)
             {
                 for (var j = i + 1; j < thumbnails.Count; j++)
                 {
-                    var pair = $"{theme.Id}: {content.Cards[i].Key} and {content.Cards[j].Key}";
-                    var look = PictureProbe.MeanDifference(thumbnails[i], thumbnails[j]);
-                    var outline = PictureProbe.SilhouetteDistance(silhouettes[i], silhouettes[j]);
-                    Assert.True(look > 0.025f, $"{pair} look alike ({look})");
-                    Assert.True(outline > 0.07f, $"{pair} share a silhouette ({outline})");
-                    Assert.False(outline < 0.15f && look < 0.05f, $"{pair} differ too little in both outline ({outline}) and colour ({look})");
+                    AssertDistinct($"{theme.Id}: {content.Cards[i].Key} and {content.Cards[j].Key}", (thumbnails[i], silhouettes[i]), (thumbnails[j], silhouettes[j]));
                 }
+            }
+        }
+    }
+
+    /// <summary>The emblem on a set's backs, painted as its faces are, must be told apart from every face as two faces are.</summary>
+    [Fact]
+    public void No_card_back_shows_one_of_its_faces()
+    {
+        foreach (var (theme, content) in library.Themes.Zip(library.Results.Select(result => result.Content)))
+        {
+            using var empty = MotifPicture.Render(_ => { }, theme.Palette, theme.MotifStyle);
+            var backdrop = PictureProbe.Thumbnail(empty, ThumbnailSize);
+            using var emblemPicture = MotifPicture.Render(theme.Emblem, theme.Palette, theme.MotifStyle);
+            var emblem = PictureProbe.Thumbnail(emblemPicture, ThumbnailSize);
+            var emblemSilhouette = PictureProbe.Silhouette(emblem, backdrop);
+            foreach (var card in content.Cards)
+            {
+                using var picture = PictureProbe.Decode(content.Asset(card.MotifAsset));
+                var face = PictureProbe.Thumbnail(picture, ThumbnailSize);
+                AssertDistinct($"{theme.Id}: the back's emblem and {card.Key}", (emblem, emblemSilhouette), (face, PictureProbe.Silhouette(face, backdrop)));
             }
         }
     }
@@ -116,6 +131,15 @@ public sealed class PictureTests(BuiltLibrary library)
         library.Themes.Zip(library.Results)
             .Where(pair => pair.First is ImageTheme)
             .Select(pair => ((ImageTheme)pair.First, pair.Second.Content));
+
+    private static void AssertDistinct(string pair, (float[] Thumbnail, bool[] Silhouette) first, (float[] Thumbnail, bool[] Silhouette) second)
+    {
+        var look = PictureProbe.MeanDifference(first.Thumbnail, second.Thumbnail);
+        var outline = PictureProbe.SilhouetteDistance(first.Silhouette, second.Silhouette);
+        Assert.True(look > 0.025f, $"{pair} look alike ({look})");
+        Assert.True(outline > 0.07f, $"{pair} share a silhouette ({outline})");
+        Assert.False(outline < 0.15f && look < 0.05f, $"{pair} differ too little in both outline ({outline}) and colour ({look})");
+    }
 
     private static void AssertSize(GeneratedAsset asset, int width, int height)
     {

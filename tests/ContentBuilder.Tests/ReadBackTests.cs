@@ -77,7 +77,7 @@ public sealed class ReadBackTests(BuiltLibrary library) : IDisposable
     [Fact]
     public void Custom_layouts_templates_and_shipped_content_modifiers_load_by_their_labels_and_the_modifiers_by_their_keys()
     {
-        Assert.Equal(LayoutLibrary.Custom.Select(layout => layout.Layout.SetCardCount), Loaded(game.Assets.LoadAll<CardLayoutDocument>(CardLayoutDocument.Label)).Select(layout => layout.SetCardCount));
+        Assert.Equal(LayoutLibrary.CustomFor(library.Results.SelectMany(result => result.Content.CardCounts)).Select(layout => layout.Layout.SetCardCount), Loaded(game.Assets.LoadAll<CardLayoutDocument>(CardLayoutDocument.Label)).Select(layout => layout.SetCardCount));
         Assert.Equal([30, 4], Loaded(game.Assets.LoadAll<AdventureTemplateDocument>(AdventureTemplateDocument.Label)).Select(template => template.Levels.Count));
         var shippedWithModifier = ReleasePlan.ShippedSets.Where(ReleasePlan.ContentModifiers.ContainsKey).ToList();
         Assert.Equal(shippedWithModifier.Count, Loaded(game.Assets.LoadAll<ContentModifierDocument>(ContentModifierDocument.Label)).Count);

@@ -55,7 +55,7 @@ public sealed class CardLayoutProvider : Component
     /// For every width w from 1 to n: the full w × (n ÷ w) grid where w divides n, and the w × h grid missing its
     /// top-left and bottom-right corners where w divides n + 2 and h = (n + 2) ÷ w is at most n.
     /// </summary>
-    internal static void GetFallbackLayouts(int cardCount, List<CardLayout> candidates)
+    public static void GetFallbackLayouts(int cardCount, List<CardLayout> candidates)
     {
         for (var width = 1; width <= cardCount; width++)
         {
@@ -75,7 +75,7 @@ public sealed class CardLayoutProvider : Component
     }
 
     /// <summary>The first candidate with the smallest difference in aspect: earlier ones win ties.</summary>
-    internal static CardLayout GetLayoutForAspectRatio(List<CardLayout> candidates, float aspectRatio)
+    public static CardLayout GetLayoutForAspectRatio(List<CardLayout> candidates, float aspectRatio)
     {
         var best = candidates[0];
         var bestDifference = MathF.Abs(best.AspectRatio - aspectRatio);

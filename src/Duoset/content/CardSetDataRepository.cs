@@ -7,10 +7,16 @@ namespace Brookmere.Duoset.DataLoading;
 /// <summary>
 /// Has the metadata loaded, lets every data service on its object compute its list from a copy of the card set
 /// ids, registers each service under its interface and itself, then raises <see cref="DataLoaded"/>. A new load
-/// stops the one running, so quick reloads announce their data once.
+/// stops the one running, so quick reloads announce their data once. A set the metadata lists but no content
+/// catalog holds cannot be shown or played: it is left out of every list.
 /// </summary>
 public sealed class CardSetDataRepository : Component
 {
+    private const string LogPrefix = "[Card Set Data Repository] ";
+
+    /// <summary>Kept for the run: the menu, and this repository with it, is built again after every game.</summary>
+    private static readonly HashSet<string> ReportedWithoutContent = new(StringComparer.Ordinal);
+
     private readonly List<CardSetDataServiceBase> dataServices = [];
     private readonly Dictionary<Type, CardSetDataServiceBase> registered = [];
     private Routine? loading;
@@ -61,18 +67,52 @@ public sealed class CardSetDataRepository : Component
     private IEnumerator LoadAll(MetadataLoader metadataLoader)
     {
         yield return metadataLoader.Load();
+        // Usually read long before; waiting on a finished operation would still cost the menu a frame.
+        if (!Host.Assets.IsInitialized)
+        {
+            yield return Host.Assets.Initialize();
+        }
+        var cardSetIDs = WithContent(metadataLoader.AllCardSets);
         dataServices.Clear();
         GameObject.GetComponents(dataServices);
         foreach (var service in dataServices)
         {
             service.MetadataLoader = metadataLoader;
-            yield return service.HandleLoadedMetadata([.. metadataLoader.AllCardSets]);
+            yield return service.HandleLoadedMetadata([.. cardSetIDs]);
             var key = KeyOf(service);
             Services.Register(key, service);
             registered[key] = service;
         }
         Services.Register(this);
         DataLoaded?.Invoke();
+    }
+
+    internal static void ResetForTests() => ReportedWithoutContent.Clear();
+
+    /// <summary>
+    /// The listed sets that an asset group of the catalogs holds. Without any catalog there is nothing to check
+    /// against, and every listed set is kept.
+    /// </summary>
+    private List<string> WithContent(IReadOnlyList<string> listed)
+    {
+        var assets = Host.Assets;
+        if (assets.Locations.Count == 0)
+        {
+            return [.. listed];
+        }
+        var withContent = new List<string>(listed.Count);
+        foreach (var cardSetID in listed)
+        {
+            if (assets.FindByLabel(cardSetID).Count > 0)
+            {
+                withContent.Add(cardSetID);
+            }
+            else if (ReportedWithoutContent.Add(cardSetID))
+            {
+                CustomDebug.LogWarning($"{LogPrefix}The metadata lists '{cardSetID}', but no content catalog holds it; it is left out of the menus.", this);
+            }
+        }
+        return withContent;
     }
 
     private MetadataLoader RequireLoader() =>

@@ -23,6 +23,7 @@ internal static class GameStatics
         Oakhollow.TarnLocalization.Localization.ResetForTests();
         Oakhollow.TarnLocalization.SafeTextFormat.ResetForTests();
         UI.SharedUIData.ResetForTests();
+        DataLoading.CardSetDataRepository.ResetForTests();
         Oakhollow.Panelwise.PanelManager.ResetForTests();
         Oakhollow.Panelwise.BackButtonHandler.DisableGlobally = false;
     }

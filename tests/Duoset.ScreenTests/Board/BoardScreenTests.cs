@@ -68,6 +68,41 @@ public sealed partial class BoardScreenTests
         }
     }
 
+    /// <summary>Twelve cards with a bomb deal eleven: they lie in rows and columns, not in one column of small cards.</summary>
+    [Fact]
+    public void ElevenCardsOfABombGameLieInANearSquareGrid()
+    {
+        using var run = new GameRun();
+        run.Run(["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", "12", "--modifier", "bombs", "--seed", "11", "--frames", $"{Landed}", "--screenshot", run.PathTo("eleven.png")]);
+        var laid = Screenshot.Load(run.PathTo("eleven.png"));
+        var felt = laid[2, laid.Height / 2];
+
+        var cards = ScreenshotAnalysis.RegionsStandingOut(laid, felt, StandsOut, minimumPixels: 1500)
+            .Where(region => region.Bottom > laid.Height / 8).ToList();
+        Assert.Equal(11, cards.Count);
+        var edge = cards.Min(card => card.Width);
+        var rows = Lines(cards.Select(card => card.Centre.Y), edge);
+        var columns = Lines(cards.Select(card => card.Centre.X), edge);
+        Assert.True(rows > 1 && columns > 1 && rows <= 2 * columns && columns <= 2 * rows && rows * columns < 2 * 11, $"11 cards lie in {columns} columns and {rows} rows");
+        Assert.True(edge > laid.Height / 6, $"cards {edge} pixels wide fill the board");
+    }
+
+    /// <summary>How many lines of cards the centres fall in, cards of one line lying within half an edge of each other.</summary>
+    private static int Lines(IEnumerable<int> centres, int edge)
+    {
+        var lines = 0;
+        var last = 0;
+        foreach (var centre in centres.Order())
+        {
+            if (lines == 0 || centre - last > edge / 2)
+            {
+                lines++;
+            }
+            last = centre;
+        }
+        return lines;
+    }
+
     /// <summary>The middle of a card, where its motif lies, clear of the frame and of neighbours' shadows.</summary>
     private static Region Inner(Region card)
     {

@@ -1,6 +1,7 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.DataLoading;
 using Duoset.Tests.Foundation;
+using Engine.Diagnostics;
 using static Duoset.Tests.Content.MetadataText;
 
 namespace Duoset.Tests.Content;
@@ -111,6 +112,35 @@ public sealed class CardSetDataRepositoryTests : GameStaticsTest
     }
 
     [Fact]
+    public void ASetNoCatalogHoldsIsLeftOutOfEveryRowWithOneWarningForTheRunAndNoError()
+    {
+        using var scene = new CardSetDataScene(shippedMetadata: Of(Alpha, Beta, Gamma));
+        scene.Shipped
+            .Add(Alpha, Alpha, "CardSetUIData", "data.json", "{}"u8.ToArray(), Alpha)
+            .Add(Gamma, Gamma, "CardSetUIData", "data.json", "{}"u8.ToArray(), Gamma)
+            .WriteCatalog();
+        var repository = scene.AddRepository(AllServices);
+        scene.RecentlyPlayed();
+
+        Load(scene, repository);
+        Load(scene, repository);
+        // The menu is built again after every game, with a repository of its own.
+        var rebuilt = scene.Test.EmptyScene("Menu again").CreateObject("Card Set Data");
+        rebuilt.AddComponent<MyCollectionService>();
+        var second = rebuilt.AddComponent<CardSetDataRepository>();
+        second.LoadInStart = false;
+        second.MetadataLoader = scene.Loader;
+        scene.WaitFor(second.Load(), "the rebuilt menu's load");
+
+        Assert.Equal([Alpha, Gamma], Services.Get<IMyCollectionService>().CardSetIDs);
+        Assert.Equal([Alpha, Gamma], Services.Get<IWhatsNewService>().CardSetIDs);
+        Assert.True(repository.HasCardSet(Beta));
+        var warning = Assert.Single(scene.Test.LogLines.Lines, line => line.Message.Contains(Beta, StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.DoesNotContain(scene.Test.LogLines.Lines, line => line.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void AfterAFailedReloadTheNewsRowShowsNoSetOfTheEarlierLoad()
     {
         using var scene = new CardSetDataScene(shippedMetadata: Of(Alpha, Beta));
@@ -218,7 +248,7 @@ public sealed class CardSetDataRepositoryTests : GameStaticsTest
         var repository = scene.AddRepository(typeof(MyCollectionService));
         repository.LoadInStart = true;
 
-        scene.Test.RunUntil(() => Services.TryGet<CardSetDataRepository>(out _), 10, "the repository's own load");
+        RealTime.RunUntil(scene.Test, () => Services.TryGet<CardSetDataRepository>(out _), "the repository's own load");
 
         Assert.True(repository.HasCardSet(Beta));
         Assert.False(repository.HasCardSet(Gamma));

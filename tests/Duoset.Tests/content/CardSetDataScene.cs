@@ -18,7 +18,7 @@ internal sealed class CardSetDataScene : IDisposable
 {
     public static readonly DateTime Today = new(2024, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly TemporaryDirectory shipped = new("duoset-shipped");
+    private readonly ShippedContentFolder shipped = new();
 
     /// <param name="shippedMetadata">The text of the shipped copy; none is shipped when null.</param>
     public CardSetDataScene(string? contentHost = null, string? shippedMetadata = null, string? dataDirectory = null, TimeSpan? webTimeout = null)
@@ -48,6 +48,9 @@ internal sealed class CardSetDataScene : IDisposable
     public GameObject Holder { get; }
 
     public MetadataLoader Loader { get; }
+
+    /// <summary>The shipped content folder: asset groups added here, and their catalog written, before the first load count.</summary>
+    public ShippedContentFolder Shipped => shipped;
 
     /// <summary>The offline copy of the metadata, or null when none is stored.</summary>
     public string? OfflineCopy

@@ -150,6 +150,9 @@ public sealed class Sketch
         Shape(path, color);
     }
 
+    /// <summary>Paints on the canvas itself, in sketch units, for figures outside the house style.</summary>
+    public void OnCanvas(Action<SKCanvas> paint) => paint(canvas);
+
     /// <summary>Rotates everything drawn until the result is disposed.</summary>
     public IDisposable Turned(float degrees, float cx, float cy)
     {

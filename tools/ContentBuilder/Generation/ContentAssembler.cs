@@ -22,7 +22,7 @@ public static class ContentAssembler
             .Append(SoundEffectGroup.Build(soundEffects))
             .Append(AdventureGroupBuilder.Build())
             .Append(MasterTableGroupBuilder.Build())
-            .Append(LayoutLibrary.CustomLayoutGroup())
+            .Append(LayoutLibrary.CustomLayoutGroup(results.SelectMany(result => result.Content.CardCounts)))
             .Append(avatars.Group)
             .ToList();
         var sheets = results

@@ -29,6 +29,20 @@ public sealed record CardLayoutDocument(int Width, int Height, IReadOnlyList<boo
     /// <summary>Every slot of a width × height grid holds a card.</summary>
     public static CardLayoutDocument Full(int width, int height) => FromRows([.. Enumerable.Repeat(new string('#', width), height)]);
 
+    public static CardLayoutDocument From(Brookmere.Duoset.CardLayout.CardLayout layout) =>
+        new(layout.Width, layout.Height, [.. Enumerable.Range(0, layout.Width * layout.Height).Select(slot => layout.GetElement(slot % layout.Width, slot / layout.Width))]);
+
+    /// <summary>The mask as the game holds it, to ask the game's own layout choice about it.</summary>
+    public Brookmere.Duoset.CardLayout.CardLayout ToCardLayout()
+    {
+        var layout = new Brookmere.Duoset.CardLayout.CardLayout(Width, Height, false);
+        for (var slot = 0; slot < Layout.Count; slot++)
+        {
+            layout.SetElement(slot % Width, slot / Width, Layout[slot]);
+        }
+        return layout;
+    }
+
     public IEnumerable<AssetReference> References() => [];
 
     public IEnumerable<string> Problems(IContentLookup content)

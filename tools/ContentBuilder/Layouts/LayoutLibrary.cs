@@ -34,10 +34,18 @@ public static class LayoutLibrary
         : Level.Any(layout => layout.Name == name) ? KeyIn(LevelGroup, name)
         : throw new KeyNotFoundException($"There is no layout {name}.");
 
-    public static PackageGroup CustomLayoutGroup() => new(
+    /// <summary>The authored custom layouts, then the spare-slot grids for the odd counts the offered ones deal that need them.</summary>
+    public static IReadOnlyList<(string Name, CardLayoutDocument Layout)> CustomFor(IEnumerable<int> offeredCounts)
+    {
+        var authored = Custom.Select(layout => layout.Layout.ToCardLayout()).ToList();
+        var spare = SpareSlotLayouts.For(DealtCardCounts.For(offeredCounts), authored);
+        return [.. Custom, .. spare.Select(layout => ($"spare-{layout.GetSetCardCount()}-{layout.Width}x{layout.Height}", CardLayoutDocument.From(layout)))];
+    }
+
+    public static PackageGroup CustomLayoutGroup(IEnumerable<int> offeredCounts) => new(
         CustomGroup,
         AssetLocationKind.Shipped,
-        [.. Custom.Select(layout => Entry(CustomGroup, layout.Name, layout.Layout, [CardLayoutDocument.Label]))]);
+        [.. CustomFor(offeredCounts).Select(layout => Entry(CustomGroup, layout.Name, layout.Layout, [CardLayoutDocument.Label]))]);
 
     public static IEnumerable<PackageEntry> LevelLayoutEntries() => Level.Select(layout => Entry(LevelGroup, layout.Name, layout.Layout, []));
 

@@ -9,5 +9,5 @@ public sealed record MotifStyle(int Size, bool MarbledPaper)
     public static MotifStyle Deluxe { get; } = new(2048, MarbledPaper: true);
 
     /// <summary>A light download: the edge is chosen so that a set of twelve faces comes to about 1.2 MB.</summary>
-    public static MotifStyle Pocket { get; } = new(306, MarbledPaper: false);
+    public static MotifStyle Pocket { get; } = new(292, MarbledPaper: false);
 }

@@ -18,7 +18,5 @@ public sealed class AudioTheme(string id, LocalizedText name, LocalizedText desc
     public override IReadOnlyList<CardFace> Faces =>
         [.. Sounds.Select(sound => new CardFace(sound.Key, sound.Name, IconAsset, Icon, sound))];
 
-    public override Action<Sketch> Emblem => Icon;
-
     public override IReadOnlyList<Action<Sketch>> Showcase => [Icon];
 }

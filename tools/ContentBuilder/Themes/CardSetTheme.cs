@@ -38,8 +38,8 @@ public abstract class CardSetTheme
     /// <summary>The size and paper of the face pictures.</summary>
     public virtual MotifStyle MotifStyle => MotifStyle.Standard;
 
-    /// <summary>The painting on the card back's medallion.</summary>
-    public abstract Action<Sketch> Emblem { get; }
+    /// <summary>The painting on the card back's medallion: the same mark for every set, in its colours, and never a face.</summary>
+    public Action<Sketch> Emblem => sketch => PairMark.Paint(sketch, this);
 
     /// <summary>Faces shown on previews and news pictures, the signature pair first.</summary>
     public abstract IReadOnlyList<Action<Sketch>> Showcase { get; }

@@ -17,7 +17,5 @@ public sealed class ImageTheme(string id, LocalizedText name, LocalizedText desc
     public override IReadOnlyList<CardFace> Faces =>
         [.. Motifs.Select((motif, index) => new CardFace(motif.Key, motif.Name, $"motifs/{index + 1:00}-{motif.Key}.png", motif.Paint, null))];
 
-    public override Action<Sketch> Emblem => Motifs[0].Paint;
-
     public override IReadOnlyList<Action<Sketch>> Showcase => [.. Motifs.Take(6).Select(motif => motif.Paint)];
 }
