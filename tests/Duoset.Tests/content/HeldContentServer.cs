@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -9,18 +8,15 @@ namespace Duoset.Tests.Content;
 /// those below one path, which it holds without an answer until <see cref="Release"/>: a slow server whose
 /// pictures come as late as a test likes.
 /// </summary>
-internal sealed class HeldContentServer : IDisposable
+internal sealed class HeldContentServer : LoopbackHttpServer
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource stop = new();
-    private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private const string AssetsPath = "/duoset/assets/";
     private const string MetadataPath = "/duoset/duoset-metadata.json";
 
+    private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly string assets;
     private readonly byte[] metadata;
     private readonly string heldPath;
-    private readonly Task serving;
     private int heldRequests;
 
     /// <param name="assets">The folder of the remote catalog and its groups.</param>
@@ -31,11 +27,7 @@ internal sealed class HeldContentServer : IDisposable
         this.assets = Path.TrimEndingDirectorySeparator(Path.GetFullPath(assets));
         this.metadata = Encoding.UTF8.GetBytes(metadata);
         heldPath = AssetsPath + heldGroup + "/";
-        listener.Start();
-        serving = Task.Run(ServeAsync);
     }
-
-    public string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
 
     /// <summary>How many requests have come for the held path so far.</summary>
     public int HeldRequests => Volatile.Read(ref heldRequests);
@@ -43,12 +35,19 @@ internal sealed class HeldContentServer : IDisposable
     /// <summary>Answers the held requests, and every later one at once.</summary>
     public void Release() => released.TrySetResult();
 
-    public void Dispose()
+    protected override async Task AnswerAsync(string path, TcpClient client, NetworkStream stream)
     {
-        stop.Cancel();
-        listener.Stop();
-        serving.Wait(TimeSpan.FromSeconds(5));
-        stop.Dispose();
+        if (path.StartsWith(heldPath, StringComparison.Ordinal))
+        {
+            Interlocked.Increment(ref heldRequests);
+            await released.Task.WaitAsync(Stopping);
+        }
+        var body = await BodyOf(path);
+        var found = body is not null;
+        body ??= [];
+        var header = $"HTTP/1.1 {(found ? "200 OK" : "404 Not Found")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(header), Stopping);
+        await stream.WriteAsync(body, Stopping);
     }
 
     private async Task<byte[]?> BodyOf(string path)
@@ -58,53 +57,6 @@ internal sealed class HeldContentServer : IDisposable
             return metadata;
         }
         var file = Path.GetFullPath(Path.Join(assets, path.StartsWith(AssetsPath, StringComparison.Ordinal) ? path[AssetsPath.Length..] : "\0"));
-        return file.StartsWith(assets + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(file) ? await File.ReadAllBytesAsync(file, stop.Token) : null;
-    }
-
-    private async Task ServeAsync()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stop.Token);
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException or OperationCanceledException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => AnswerAsync(client));
-        }
-    }
-
-    private async Task AnswerAsync(TcpClient client)
-    {
-        using (client)
-        {
-            try
-            {
-                var stream = client.GetStream();
-                using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
-                var path = Uri.UnescapeDataString((await reader.ReadLineAsync(stop.Token) ?? "").Split(' ') is [_, var target, ..] ? target : "/");
-                while (!string.IsNullOrEmpty(await reader.ReadLineAsync(stop.Token)))
-                {
-                }
-                if (path.StartsWith(heldPath, StringComparison.Ordinal))
-                {
-                    Interlocked.Increment(ref heldRequests);
-                    await released.Task.WaitAsync(stop.Token);
-                }
-                var body = await BodyOf(path);
-                var found = body is not null;
-                body ??= [];
-                var header = $"HTTP/1.1 {(found ? "200 OK" : "404 Not Found")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
-                await stream.WriteAsync(body, stop.Token);
-            }
-            catch (Exception exception) when (exception is SocketException or IOException or OperationCanceledException or ObjectDisposedException)
-            {
-            }
-        }
+        return file.StartsWith(assets + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(file) ? await File.ReadAllBytesAsync(file, Stopping) : null;
     }
 }
