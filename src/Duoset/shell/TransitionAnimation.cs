@@ -7,7 +7,9 @@ namespace Brookmere.Duoset.SceneLoading;
 /// <summary>
 /// A full-screen cover on the scene loader's canvas. While it covers or uncovers the screen it catches every
 /// pointer and the back key is ignored; a cover that nobody clears for <see cref="CoveredPatienceSeconds"/> is
-/// reported and cleared, so a failed load never leaves the player in front of a blank screen.
+/// reported and cleared, so a failed load never leaves the player in front of a blank screen. That patience runs
+/// on the frame clock and on the wall clock both: frames behind a still cover come unpaced, and a headless run
+/// counts each as a full frame, so the frame clock alone would give up while the load is still under way.
 /// </summary>
 public abstract class TransitionAnimation : Component, ITransition
 {
@@ -19,6 +21,7 @@ public abstract class TransitionAnimation : Component, ITransition
     private CanvasGroup? canvasGroup;
     private bool clearing;
     private double coveredSince = double.NaN;
+    private DateTime coveredSinceOnTheWall;
 
     protected TransitionAnimation()
     {
@@ -83,7 +86,8 @@ public abstract class TransitionAnimation : Component, ITransition
 
     protected override void Update()
     {
-        if (!IsOpaque || Host.Time.UnscaledTime - coveredSince <= CoveredPatienceSeconds)
+        if (!IsOpaque || Host.Time.UnscaledTime - coveredSince <= CoveredPatienceSeconds
+            || (Host.Platform.Device.Clock.UtcNow - coveredSinceOnTheWall).TotalSeconds <= CoveredPatienceSeconds)
         {
             return;
         }
@@ -94,6 +98,7 @@ public abstract class TransitionAnimation : Component, ITransition
     private void OnCovered()
     {
         coveredSince = Host.Time.UnscaledTime;
+        coveredSinceOnTheWall = Host.Platform.Device.Clock.UtcNow;
         StartLoading?.Invoke();
     }
 

@@ -6,6 +6,7 @@ using Brookmere.Duoset.Scenes;
 using Duoset.Tests.Foundation;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.Testing;
 using Engine.UI;
@@ -19,6 +20,7 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     private static readonly SceneGroup GroupB = new("B", ["B1"], typeof(TransitionAnimationBlackFade));
 
     private readonly TestHost test;
+    private readonly ManualClock wall = new(new DateTime(2026, 5, 2, 10, 0, 0, DateTimeKind.Utc));
     private readonly SceneLoader loader;
     private readonly TransitionAnimationBlackFade curtain;
 
@@ -26,6 +28,7 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     {
         test = new TestHost(exceptionPolicy: ExceptionPolicy.Log);
         CustomDebug.Target = test.Host.Log;
+        test.Host.Platform.Device.Clock = wall;
         foreach (var name in (string[])["A1", "A2", "B1"])
         {
             test.Host.Scenes.Register(name, static _ => { });
@@ -102,18 +105,45 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
         Assert.True(GroupA.RequestLoad());
     }
 
-    [Fact]
-    public void ACurtainLeftOpaqueForOverFifteenSecondsIsReportedAndCleared()
+    public static TheoryData<Type, float, float, bool> CoversNobodyClears => new()
     {
-        Load(GroupA);
-        test.RunSeconds(TransitionAnimation.CoveredPatienceSeconds - 1f);
-        Assert.True(curtain.IsOpaque);
+        // Frames at the display's pace: both clocks pass the patience together.
+        { typeof(TransitionAnimationBlackFade), 16f, 16f, true },
+        { typeof(SplashscreenAnimation), 16f, 16f, true },
+        // Frames behind a still cover come unpaced; a headless start makes a thousand while its content decodes.
+        { typeof(TransitionAnimationBlackFade), 16f, 0.5f, false },
+        { typeof(SplashscreenAnimation), 16f, 0.5f, false },
+        // The game itself was held up: no frames came while the wall clock went on.
+        { typeof(SplashscreenAnimation), 1f, 16f, false },
+    };
 
-        test.RunSeconds(2f);
+    [Theory]
+    [MemberData(nameof(CoversNobodyClears))]
+    public void ACoverNobodyClearsIsReportedAndClearedOnlyOnceFifteenSecondsPassedOnTheFrameAndTheWallClock(Type coverType, float frameSeconds, float wallSeconds, bool givesUp)
+    {
+        Load(new SceneGroup("C", ["B1"], coverType));
+        var cover = (TransitionAnimation)loader.CurrentTransition!;
+        Assert.IsType(coverType, cover);
+        // A second short of the patience on either clock it still covers.
+        var framesFirst = Math.Min(frameSeconds, TransitionAnimation.CoveredPatienceSeconds - 1f);
+        var wallFirst = Math.Min(wallSeconds, TransitionAnimation.CoveredPatienceSeconds - 1f);
+        Wait(framesFirst, wallFirst);
+        Assert.True(cover.IsOpaque);
 
-        Assert.False(curtain.IsCovering);
-        Assert.Equal(0f, curtain.Progress);
-        Assert.True(test.LogLines.Contains("covered the screen for over 15 seconds", LogLevel.Error));
+        Wait(frameSeconds - framesFirst, wallSeconds - wallFirst);
+
+        Assert.Equal(givesUp, test.LogLines.Contains("covered the screen for over 15 seconds", LogLevel.Error));
+        Assert.Equal(!givesUp, cover.IsOpaque);
+        test.RunSeconds(1f);
+        Assert.Equal(!givesUp, cover.IsCovering);
+        if (!givesUp)
+        {
+            // The load's owner clears it as usual.
+            loader.FadeToClear();
+            test.RunSeconds(1f);
+            Assert.False(cover.IsCovering);
+            Assert.False(test.LogLines.Contains("covered the screen"));
+        }
     }
 
     [Fact]
@@ -151,7 +181,7 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
         test.RunUntil(() => !loader.IsLoading, 600, "the load behind the curtain");
         still.Add(test.Backend.ScreenStandsStill);
         // Nobody clears it: the curtain's own patience does, and the screen moves again with it.
-        test.RunSeconds(TransitionAnimation.CoveredPatienceSeconds + 1f);
+        Wait(TransitionAnimation.CoveredPatienceSeconds + 1f, TransitionAnimation.CoveredPatienceSeconds + 1f);
         still.Add(test.Backend.ScreenStandsStill);
 
         Assert.True(GroupA.RequestLoad());
@@ -232,6 +262,14 @@ public sealed class SceneLoaderTests : GameStaticsTest, IDisposable
     {
         Assert.True(group.RequestLoad());
         RunUntilLoaded();
+    }
+
+    /// <summary>Runs frames for <paramref name="frameSeconds"/> on the frame clock while the wall clock moves <paramref name="wallSeconds"/>.</summary>
+    private void Wait(float frameSeconds, float wallSeconds)
+    {
+        test.RunSeconds(frameSeconds);
+        wall.Advance(TimeSpan.FromSeconds(wallSeconds));
+        test.RunFrames(1);
     }
 
     private void RunUntilLoaded() => test.RunUntil(() => !loader.IsLoading, 600, "the load to finish");
