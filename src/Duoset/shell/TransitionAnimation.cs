@@ -18,6 +18,7 @@ public abstract class TransitionAnimation : Component, ITransition
     private readonly Action onCleared;
     private CanvasGroup? canvasGroup;
     private bool clearing;
+    private int clears;
     private double coveredSince = double.NaN;
 
     protected TransitionAnimation()
@@ -99,6 +100,8 @@ public abstract class TransitionAnimation : Component, ITransition
 
     private void OnCleared()
     {
+        // Counted, so a run's script can wait for one clearing among several.
+        CustomDebug.Log($"[Transition] {GameObject.Name} has cleared the screen ({++clears}).", this);
         IsCovering = false;
         clearing = false;
         SetBlocking(false);
