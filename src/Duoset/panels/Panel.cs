@@ -57,7 +57,14 @@ public partial class Panel : Component
     {
         ArgumentNullException.ThrowIfNull(tween);
         runningTransitions++;
-        tween.OnKill(() => runningTransitions--);
+        tween.OnKill(() =>
+        {
+            runningTransitions--;
+            if (runningTransitions == 0)
+            {
+                CustomDebug.Log($"{Utilitys.LogPrefix}'{ID?.Name ?? GameObject.Name}' has come to rest ({State}).", this);
+            }
+        });
     }
 
     public void RequestOpen() => RequireId().RequestShow();

@@ -61,7 +61,7 @@ public sealed partial class MenuScreenTests
 
         var askAgain = OpenPreparation(run, game, $"CardSelector-{NewCards}", "Recently_Played_Row/");
         string[] ask = [.. askAgain, $"24 click {start.Centre.X} {start.Centre.Y}", $"25 wait {QuestionLine}"];
-        printed = Script(run, game, "asked", [.. ask, "27 screenshot asked.png", "28 key Escape", "29 wait [Panelwise] Closing 'ReplaceSavedGame'.", "98 screenshot back.png", "99 quit"]);
+        printed = Script(run, game, "asked", [.. ask, "27 screenshot asked.png", "28 key Escape", "29 wait [Panelwise] 'ReplaceSavedGame' has come to rest (Closed).", "31 screenshot back.png", "32 quit"]);
         var keep = MenuLayout.Find(printed, QuestionLine, "Continue");
         var replace = MenuLayout.Find(printed, QuestionLine, "Start_New");
         Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("asked.png")), Inner(keep), Chosen, 40) < 0.5, "the question offers to continue the saved game");
