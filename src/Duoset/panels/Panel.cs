@@ -60,7 +60,8 @@ public partial class Panel : Component
         tween.OnKill(() =>
         {
             runningTransitions--;
-            if (runningTransitions == 0)
+            // A panel taken away with its scene kills its tweens on the way out; nothing has come to rest then.
+            if (runningTransitions == 0 && !IsDestroyed)
             {
                 CustomDebug.Log($"{Utilitys.LogPrefix}'{ID?.Name ?? GameObject.Name}' has come to rest ({State}).", this);
             }

@@ -8,7 +8,8 @@ namespace Engine.Backends;
 /// Timed input for unattended runs, one step a line: "FRAME click X Y", "FRAME press X Y", "FRAME release X Y",
 /// "FRAME key NAME", "FRAME wheel X Y NOTCHES", "FRAME screenshot FILE", "FRAME wait TEXT", "FRAME quit". FRAME
 /// counts the frames drawn, not those the screen stands still in nor those a wait holds the script for. "wait"
-/// holds the script until a log line written since the start carries TEXT (the rest of the line, spaces kept).
+/// holds the script until a log line written since the start carries TEXT (the rest of the line, spaces kept, up
+/// to a '#').
 /// Points are pixels from the top-left corner, as in a screenshot; '#' starts a comment.
 /// </summary>
 public sealed class InputScript
