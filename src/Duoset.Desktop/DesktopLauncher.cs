@@ -76,7 +76,7 @@ internal static class DesktopLauncher
         var scripted = script is null ? null : new ScriptedBackend(screen, script);
         var backend = WithBot(scripted ?? screen, options);
         EngineHost? made = null;
-        EngineHost Host() => made ??= CreateHost(backend, window, options, dataDirectory, fonts);
+        EngineHost Host() => made ??= CreateHost(backend, window, options, dataDirectory, fonts, scripted?.LogWatch);
         try
         {
             // The game is set up and starts while the window opens: the boot, the menu's scenes and their loads need no window.
@@ -113,8 +113,7 @@ internal static class DesktopLauncher
         return options.SaveStressCount is null || SaveStress.RemoveDataDirectory(dataDirectory) ? 0 : 1;
     }
 
-    /// <summary>Why the last frame is not in <paramref name="path"/> as a picture; null once it is.</summary>
-    /// <summary>Why the run did not do all it was asked: its game could not be played, or a screenshot not written.</summary>
+    /// <summary>Why the run did not do all it was asked: its game could not be played, a screenshot not written, or the script was left waiting.</summary>
     private static string? RunFailure(EngineHost host, ScriptedBackend? scripted, LaunchOptions options)
     {
         if (Services.TryGet<CommandLineGame>(out var game) && game.FailureReason is { } reason)
@@ -125,9 +124,14 @@ internal static class DesktopLauncher
         {
             return failure;
         }
+        if (scripted?.OpenWait is { } awaited)
+        {
+            return $"the script still waits for '{awaited}'";
+        }
         return options.ScreenshotPath is { } screenshot ? SaveLastFrame(host, Path.GetFullPath(screenshot)) : null;
     }
 
+    /// <summary>Why the last frame is not in <paramref name="path"/> as a picture; null once it is.</summary>
     private static string? SaveLastFrame(EngineHost host, string path)
     {
         try
@@ -142,7 +146,7 @@ internal static class DesktopLauncher
     }
 
     /// <summary>The host with the game's scenes, its developer tools as asked for, and its first scene on the way.</summary>
-    private static EngineHost CreateHost(IBackend backend, RaylibBackend? window, LaunchOptions options, string dataDirectory, FontSources fonts)
+    private static EngineHost CreateHost(IBackend backend, RaylibBackend? window, LaunchOptions options, string dataDirectory, FontSources fonts, ILogSink? scriptWatch)
     {
         var host = new EngineHost(backend, new EngineHostOptions
         {
@@ -150,7 +154,8 @@ internal static class DesktopLauncher
             FontSources = fonts,
             Seed = options.Seed,
             LogLevel = options.LogLevel ?? (options.Autoplay ? LogLevel.Info : LogLevel.Warning),
-            LogSinks = [new ConsoleLogSink()],
+            // The script's waits hear the log from its first line on.
+            LogSinks = scriptWatch is null ? [new ConsoleLogSink()] : [new ConsoleLogSink(), scriptWatch],
             ShippedContentDirectory = options.ResolveContentDirectory(),
             ContentHost = options.ContentHost,
             ContentAssetsPath = ContentServerLayout.AssetsPath,

@@ -21,6 +21,7 @@ public sealed class CardSpawner : GameState
     private DelayedCall? spawnSoundStart;
     private float longestDelay;
     private int count;
+    private int landedCount;
     private int spawnedCount;
 
     /// <summary>Raised when the cards are on the table and laid out.</summary>
@@ -88,6 +89,7 @@ public sealed class CardSpawner : GameState
         OriginalCardCount = Session.CardCount;
         longestDelay = 0f;
         count = 0;
+        landedCount = 0;
         var spawned = Spawn(layouter.Transform);
         spawnedCount = 0;
         cards.Clear();
@@ -107,11 +109,31 @@ public sealed class CardSpawner : GameState
         }
         var layoutRect = Host.FindWithTag(LayoutRectTag)?.GetComponent<WorldLayoutScreenRect>()
             ?? throw new InvalidOperationException($"{LogPrefix}No board area tagged '{LayoutRectTag}' is in the scene.");
-        layouter.LayoutCards(spawned, layoutRect, CardSet.CardSize, Advance);
+        layouter.LayoutCards(spawned, layoutRect, CardSet.CardSize, () =>
+        {
+            ReportWhenLaid();
+            Advance();
+        });
         if (SpawnSound is { } sound)
         {
             spawnSoundStart?.Cancel();
             spawnSoundStart = CallAfter(SpawnSoundDelay, () => SfxManager.StartLoop(sound));
+        }
+    }
+
+    /// <summary>Each card's drop-in tells when it has landed; the log says when the last of the deal is down.</summary>
+    public void RecordLanding()
+    {
+        landedCount++;
+        ReportWhenLaid();
+    }
+
+    /// <summary>Once the deal is laid out and its last card has landed, whichever comes last.</summary>
+    private void ReportWhenLaid()
+    {
+        if (landedCount == spawnedCount && CardLayouter is { CardsLayoutComplete: true })
+        {
+            CustomDebug.Log($"{LogPrefix}All {spawnedCount} cards have landed.", this);
         }
     }
 

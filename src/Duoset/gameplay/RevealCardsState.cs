@@ -26,8 +26,10 @@ public sealed class RevealCardsState : PlayerTurnState
         {
             return false;
         }
-        card.Flip(inputSource, changeRotationType);
-        Host.Log.Info($"[Player Turn] {GameObject.Name} turned over {card.CardData?.Name}");
+        var log = Host.Log;
+        var key = card.CardData?.Name;
+        card.Flip(inputSource, changeRotationType).Completed += () => log.Info($"[Player Turn] {key} lies face up");
+        log.Info($"[Player Turn] {GameObject.Name} turned over {key}");
         var revealed = RevealedCards;
         revealed.Add(card);
         CardRevealed?.Invoke(revealed);

@@ -115,6 +115,7 @@ public sealed class TurnManager : GameState, ITurnSource, ICollectListener
         }
         SetUpPlayers();
         GameplayInputMap?.SetEnabled(true);
+        CustomDebug.Log($"{LogPrefix}The table is set; the cards take clicks.", this);
     }
 
     public override void Execute()

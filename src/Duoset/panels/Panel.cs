@@ -57,7 +57,15 @@ public partial class Panel : Component
     {
         ArgumentNullException.ThrowIfNull(tween);
         runningTransitions++;
-        tween.OnKill(() => runningTransitions--);
+        tween.OnKill(() =>
+        {
+            runningTransitions--;
+            // A panel taken away with its scene kills its tweens on the way out; nothing has come to rest then.
+            if (runningTransitions == 0 && !IsDestroyed)
+            {
+                CustomDebug.Log($"{Utilitys.LogPrefix}'{ID?.Name ?? GameObject.Name}' has come to rest ({State}).", this);
+            }
+        });
     }
 
     public void RequestOpen() => RequireId().RequestShow();

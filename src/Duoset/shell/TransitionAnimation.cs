@@ -20,6 +20,7 @@ public abstract class TransitionAnimation : Component, ITransition
     private readonly Action onCleared;
     private CanvasGroup? canvasGroup;
     private bool clearing;
+    private int clears;
     private double coveredSince = double.NaN;
     private DateTime coveredSinceOnTheWall;
 
@@ -104,6 +105,8 @@ public abstract class TransitionAnimation : Component, ITransition
 
     private void OnCleared()
     {
+        // Counted, so a run's script can wait for one clearing among several.
+        CustomDebug.Log($"[Transition] {GameObject.Name} has cleared the screen ({++clears}).", this);
         IsCovering = false;
         clearing = false;
         SetBlocking(false);

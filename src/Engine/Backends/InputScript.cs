@@ -6,9 +6,11 @@ namespace Engine.Backends;
 
 /// <summary>
 /// Timed input for unattended runs, one step a line: "FRAME click X Y", "FRAME press X Y", "FRAME release X Y",
-/// "FRAME key NAME", "FRAME wheel X Y NOTCHES", "FRAME screenshot FILE", "FRAME quit". FRAME counts the frames
-/// drawn, not those the screen stands still in. Points are pixels from the top-left corner, as in a screenshot;
-/// '#' starts a comment.
+/// "FRAME key NAME", "FRAME wheel X Y NOTCHES", "FRAME screenshot FILE", "FRAME wait TEXT", "FRAME quit". FRAME
+/// counts the frames drawn, not those the screen stands still in nor those a wait holds the script for. "wait"
+/// holds the script until a log line written since the start carries TEXT (the rest of the line, spaces kept, up
+/// to a '#').
+/// Points are pixels from the top-left corner, as in a screenshot; '#' starts a comment.
 /// </summary>
 public sealed class InputScript
 {
@@ -33,8 +35,8 @@ public sealed class InputScript
             }
             steps.Add(ParseLine(line, lineNumber, baseDirectory));
         }
-        steps.Sort(static (a, b) => a.Frame.CompareTo(b.Frame));
-        return new InputScript(steps);
+        // Steps of one frame keep their order: a wait holds those written after it.
+        return new InputScript([.. steps.OrderBy(static step => step.Frame)]);
     }
 
     private static ScriptStep ParseLine(string line, int lineNumber, string baseDirectory)
@@ -55,9 +57,17 @@ public sealed class InputScript
                 new ScriptStep(frame, ScriptStepKind.Key, Key: key),
             "screenshot" when words.Length == 3 =>
                 new ScriptStep(frame, ScriptStepKind.Screenshot, Path: System.IO.Path.GetFullPath(words[2], baseDirectory)),
+            "wait" when WaitText(line) is { Length: > 0 } text => new ScriptStep(frame, ScriptStepKind.Wait, Text: text),
             "quit" => new ScriptStep(frame, ScriptStepKind.Quit),
             _ => throw new FormatException($"line {lineNumber}: cannot read '{line}'"),
         };
+    }
+
+    /// <summary>What follows "wait " on the line, as written.</summary>
+    private static string WaitText(string line)
+    {
+        var action = line.IndexOf("wait", StringComparison.Ordinal);
+        return line[(action + "wait".Length)..].Trim();
     }
 
     private static Vector2 ParsePoint(string[] words, int lineNumber)

@@ -12,4 +12,7 @@ public enum ScriptStepKind
     Wheel,
     Screenshot,
     Quit,
+
+    /// <summary>Hold the script, its frame count with it, until a log line has carried the step's text.</summary>
+    Wait,
 }

@@ -12,6 +12,8 @@ namespace Engine.Backends;
 /// A screenshot that cannot be written closes too, and says why in <see cref="ScreenshotFailure"/>.
 /// A script counts the frames that are shown: those the screen stands still in come as fast as they are made,
 /// and those before the window opens show nothing, so they would make a count of frames mean nothing on screen.
+/// A "wait" step holds the script, and its count of frames, until <see cref="LogWatch"/> has heard its text; the
+/// host's log must be given that sink. A run that ends while a wait holds says so in <see cref="OpenWait"/>.
 /// </summary>
 public sealed class ScriptedBackend : IBackend
 {
@@ -19,6 +21,7 @@ public sealed class ScriptedBackend : IBackend
     private readonly IReadOnlyList<ScriptStep> steps;
     private readonly List<string> screenshotsDue = [];
     private int next;
+    private string? waitingFor;
     private long frame;
     private Vector2 pointer;
     private bool pointerDown;
@@ -32,7 +35,14 @@ public sealed class ScriptedBackend : IBackend
         ArgumentNullException.ThrowIfNull(script);
         this.inner = inner;
         steps = script.Steps;
+        LogWatch = new ScriptLogWatch(steps.Where(static step => step.Kind == ScriptStepKind.Wait).Select(static step => step.Text!));
     }
+
+    /// <summary>The sink the host's log writes to, so the script's waits hear what the game reports.</summary>
+    public ScriptLogWatch LogWatch { get; }
+
+    /// <summary>The text the script still waits for; null while it waits for nothing.</summary>
+    public string? OpenWait => waitingFor;
 
     /// <summary>Why the first of the script's screenshots could not be written; null while all could.</summary>
     public string? ScreenshotFailure { get; private set; }
@@ -69,7 +79,12 @@ public sealed class ScriptedBackend : IBackend
 
     public void PollInput(InputState input)
     {
-        if (inner.ShowsFrame)
+        // A held script goes on with a frame that is shown, as every step does.
+        if (waitingFor is not null && inner.ShowsFrame && LogWatch.HasHeard(waitingFor))
+        {
+            waitingFor = null;
+        }
+        else if (inner.ShowsFrame && waitingFor is null)
         {
             frame++;
         }
@@ -84,7 +99,7 @@ public sealed class ScriptedBackend : IBackend
             input.SetKey(keyUpNextFrame, false);
             keyUpNextFrame = Key.None;
         }
-        while (next < steps.Count && steps[next].Frame <= frame)
+        while (waitingFor is null && next < steps.Count && steps[next].Frame <= frame)
         {
             Apply(steps[next++], input);
         }
@@ -141,6 +156,9 @@ public sealed class ScriptedBackend : IBackend
                 break;
             case ScriptStepKind.Screenshot:
                 screenshotsDue.Add(step.Path!);
+                break;
+            case ScriptStepKind.Wait:
+                waitingFor = LogWatch.HasHeard(step.Text!) ? null : step.Text;
                 break;
             case ScriptStepKind.Quit:
                 quit = true;

@@ -13,16 +13,13 @@ public sealed partial class AdventureOptionScreenTests
 {
     private const string Shapes = "cardset.shapes.10001.0";
 
-    /// <summary>Frames around the end of the deal, at the display's 60 frames a second: the bot may collect early on a busy machine.</summary>
-    private static readonly int[] DealtFrames = [100, 125, 150];
-
     [Theory]
     [InlineData(1, 4, null)]
     [InlineData(30, 16, "shapes-mirror")]
     public void TheBotPlaysALevelStartedFromTheCommandLineToItsEnd(int level, int cards, string? unlockedByTheLastLevel)
     {
         using var run = new GameRun();
-        File.WriteAllLines(run.PathTo("shots.txt"), DealtFrames.Select(frame => $"{frame} screenshot dealt-{frame}.png"));
+        File.WriteAllLines(run.PathTo("shots.txt"), [$"1 wait [Card Spawner] All {cards} cards have landed.", "3 screenshot dealt.png"]);
 
         var printed = run.Run(
             "--content-dir", BuiltContent.ShippedDirectory, "--adventure", Shapes, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -46,9 +43,9 @@ public sealed partial class AdventureOptionScreenTests
             Assert.Empty(unlocked);
         }
 
-        // The level's table is on screen with cards on its felt. The bot may have collected a set by then, and the
-        // count of cards dealt is held by the log line above.
-        var onTable = DealtFrames.Max(frame => CardsOnTable(Screenshot.Load(run.PathTo($"dealt-{frame}.png"))));
+        // The level's table is on screen with cards on its felt once the deal has landed. The bot may have
+        // collected a set by then, and the count of cards dealt is held by the log line above.
+        var onTable = CardsOnTable(Screenshot.Load(run.PathTo("dealt.png")));
         Assert.True(onTable >= 2, $"{onTable} cards stand out from the felt of a {cards}-card level");
     }
 

@@ -8,9 +8,8 @@ namespace Duoset.ScreenTests.Board;
 /// <summary>Two players' game played to its end by the bot in a real window.</summary>
 public sealed class AutoplayScreenTests
 {
-    // From soon after the cover clears, so a slow machine, which draws fewer frames a second, cannot start
-    // shooting after the bot has played most of its turns.
-    private const int FirstShot = 60;
+    // Shots every few frames from the moment the table is set, so a slow machine cannot start shooting after the
+    // bot has played most of its turns.
     private const int ShotEvery = 10;
     private const int Shots = 170;
 
@@ -21,10 +20,10 @@ public sealed class AutoplayScreenTests
     public void TheBotPlaysTwoPlayersToTheEndWithCardsTurnedUpAndCollectedOnTheWay()
     {
         using var run = new GameRun();
-        var script = new StringBuilder();
+        var script = new StringBuilder("1 wait [Turn Manager] The table is set\n");
         for (var i = 0; i < Shots; i++)
         {
-            script.AppendLine(CultureInfo.InvariantCulture, $"{FirstShot + i * ShotEvery} screenshot shot{i:00}.png");
+            script.AppendLine(CultureInfo.InvariantCulture, $"{1 + i * ShotEvery} screenshot shot{i:00}.png");
         }
         File.WriteAllText(run.PathTo("shots.txt"), script.ToString());
 

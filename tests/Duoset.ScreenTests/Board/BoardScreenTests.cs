@@ -9,8 +9,8 @@ public sealed partial class BoardScreenTests
 {
     private const string Shapes = "cardset.shapes.10001.0";
 
-    /// <summary>Frames come at the display's rate, 60 a second here: by frame 330 every card has dropped and come to rest.</summary>
-    private const int Landed = 330;
+    /// <summary>What the game writes once the table takes clicks and the dealt cards have dropped and come to rest.</summary>
+    private const string TableSet = "[Turn Manager] The table is set";
 
     // Card backs and faces stand far from the felt; the soft drop shadows stay below this.
     private const int StandsOut = 60;
@@ -22,7 +22,13 @@ public sealed partial class BoardScreenTests
     {
         using var run = new GameRun();
         string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", $"{cardCount}", "--seed", "11", "--log-level", "info"];
-        run.Run([.. game, "--frames", $"{Landed}", "--screenshot", run.PathTo("laid.png")]);
+        File.WriteAllText(run.PathTo("laid.txt"), $"""
+            1 wait {Landed(cardCount)}
+            1 wait {TableSet}
+            3 screenshot laid.png
+            4 quit
+            """);
+        run.Run([.. game, "--script", run.PathTo("laid.txt")]);
         var laid = Screenshot.Load(run.PathTo("laid.png"));
         var felt = laid[2, laid.Height / 2];
         Assert.True(felt.G > felt.R + 15 && felt.G > felt.B, $"the table should be green felt, got {felt}");
@@ -40,10 +46,13 @@ public sealed partial class BoardScreenTests
         var clicked = cards[cardCount / 2];
         var untouched = cards[0];
         File.WriteAllText(run.PathTo("click.txt"), $"""
-            {Landed} screenshot before.png
-            {Landed + 5} click {clicked.Centre.X} {clicked.Centre.Y}
-            {Landed + 75} screenshot after.png
-            {Landed + 76} quit
+            1 wait {Landed(cardCount)}
+            1 wait {TableSet}
+            3 screenshot before.png
+            5 click {clicked.Centre.X} {clicked.Centre.Y}
+            6 wait lies face up
+            8 screenshot after.png
+            9 quit
             """);
         var printed = run.Run([.. game, "--script", run.PathTo("click.txt")]);
         var before = Screenshot.Load(run.PathTo("before.png"));
@@ -73,7 +82,13 @@ public sealed partial class BoardScreenTests
     public void ElevenCardsOfABombGameLieInANearSquareGrid()
     {
         using var run = new GameRun();
-        run.Run(["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", "12", "--modifier", "bombs", "--seed", "11", "--frames", $"{Landed}", "--screenshot", run.PathTo("eleven.png")]);
+        File.WriteAllText(run.PathTo("eleven.txt"), $"""
+            1 wait {Landed(11)}
+            1 wait {TableSet}
+            3 screenshot eleven.png
+            4 quit
+            """);
+        run.Run(["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", "12", "--modifier", "bombs", "--seed", "11", "--log-level", "info", "--script", run.PathTo("eleven.txt")]);
         var laid = Screenshot.Load(run.PathTo("eleven.png"));
         var felt = laid[2, laid.Height / 2];
 
@@ -86,6 +101,8 @@ public sealed partial class BoardScreenTests
         Assert.True(rows > 1 && columns > 1 && rows <= 2 * columns && columns <= 2 * rows && rows * columns < 2 * 11, $"11 cards lie in {columns} columns and {rows} rows");
         Assert.True(edge > laid.Height / 6, $"cards {edge} pixels wide fill the board");
     }
+
+    private static string Landed(int cardCount) => $"[Card Spawner] All {cardCount} cards have landed.";
 
     /// <summary>How many lines of cards the centres fall in, cards of one line lying within half an edge of each other.</summary>
     private static int Lines(IEnumerable<int> centres, int edge)

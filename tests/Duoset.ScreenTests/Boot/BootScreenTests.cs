@@ -1,4 +1,5 @@
 using Duoset.ScreenTests.Imaging;
+using Duoset.ScreenTests.Menu;
 using Duoset.ScreenTests.Running;
 
 namespace Duoset.ScreenTests.Boot;
@@ -15,13 +16,9 @@ public sealed class BootScreenTests
     public void TheMenuShowsOnceTheSplashIsGone()
     {
         using var run = new GameRun();
-        File.WriteAllText(run.PathTo("boot.txt"), """
-            1 screenshot splash.png
-            230 screenshot menu.png
-            231 quit
-            """);
+        File.WriteAllLines(run.PathTo("boot.txt"), ["1 screenshot splash.png", .. MenuScript.Shown, "3 screenshot menu.png", "4 quit"]);
 
-        run.Run("--content-dir", BuiltContent.ShippedDirectory, "--script", run.PathTo("boot.txt"));
+        run.Run("--content-dir", BuiltContent.ShippedDirectory, "--log-level", "info", "--script", run.PathTo("boot.txt"));
 
         var splash = Screenshot.Load(run.PathTo("splash.png"));
         Assert.True(ShareNear(splash, Splash) > 0.8, "the splash covers the first frames");

@@ -15,10 +15,11 @@ public sealed partial class UiSampleScreenTests
     {
         using var run = new GameRun();
         File.WriteAllText(run.PathTo("scroll.txt"), """
-            20 screenshot before.png
-            25 wheel 900 400 -4
-            80 screenshot after.png
-            81 quit
+            1 wait [UI Sample] List Viewport at
+            3 screenshot before.png
+            8 wheel 900 400 -4
+            63 screenshot after.png
+            64 quit
             """);
         var printed = run.Run("--demo", "ui", "--log-level", "info", "--script", run.PathTo("scroll.txt"));
         var before = Screenshot.Load(run.PathTo("before.png"));

@@ -17,9 +17,6 @@ public sealed class LanguageScreenTests
     private const string RowHeading = "Menu_MyCollection";
     private const string Ocean = "My_Collection_Row/cardset.ocean.10006.0";
 
-    /// <summary>Past the start-up splash and cover, at the display's 60 frames a second.</summary>
-    private const int MenuShown = 240;
-
     private const int Ink = 60;
 
     private static readonly Rgba Backdrop = new(0xF4, 0xEF, 0xE6, 255);
@@ -40,7 +37,7 @@ public sealed class LanguageScreenTests
         foreach (var (language, locale) in Locales.Append(("nl", "nl_NL.UTF-8")))
         {
             using var run = new GameRun(Locale(locale));
-            var printed = Script(run, "menu", $"{MenuShown} screenshot menu.png", $"{MenuShown + 1} quit");
+            var printed = Script(run, "menu", [.. MenuScript.Shown, "3 screenshot menu.png", "4 quit"]);
             Assert.Contains($"[Localization] Device language: {language}", printed, StringComparison.Ordinal);
             var area = MenuLayout.Find(printed, TextsLine, RowHeading);
             var shot = Screenshot.Load(run.PathTo("menu.png"));
@@ -68,17 +65,17 @@ public sealed class LanguageScreenTests
         string[] openPreparation;
         using (var probe = new GameRun(german))
         {
-            var tile = MenuLayout.Find(Script(probe, "menu", $"{MenuShown} screenshot menu.png", $"{MenuShown + 1} quit"), TilesLine, Ocean);
-            openDetail = [$"{MenuShown} click {tile.Centre.X} {tile.Centre.Y}", $"{MenuShown + 80} screenshot detail.png"];
-            var play = MenuLayout.Find(Script(probe, "detail", [.. openDetail, $"{MenuShown + 81} quit"]), DetailLine, "Start_Playing_Button");
-            openPreparation = [.. openDetail, $"{MenuShown + 80} click {play.Centre.X} {play.Centre.Y}", $"{MenuShown + 160} screenshot preparation.png"];
+            var tile = MenuLayout.Find(Script(probe, "menu", [.. MenuScript.Shown, "3 quit"]), TilesLine, Ocean);
+            openDetail = [.. MenuScript.Shown, $"3 click {tile.Centre.X} {tile.Centre.Y}", $"4 wait {DetailLine}", "6 screenshot detail.png"];
+            var play = MenuLayout.Find(Script(probe, "detail", [.. openDetail, "7 quit"]), DetailLine, "Start_Playing_Button");
+            openPreparation = [.. openDetail, $"7 click {play.Centre.X} {play.Centre.Y}", $"8 wait {PreparationLine}", "10 screenshot preparation.png"];
         }
 
         var shots = new Dictionary<string, (Screenshot Detail, Region Play, Screenshot Preparation, Region Start)>();
         foreach (var (language, locale) in Locales.Where(locale => locale.Language is "de" or "fr"))
         {
             using var run = new GameRun(Locale(locale));
-            var printed = Script(run, "preparation", [.. openPreparation, $"{MenuShown + 161} quit"]);
+            var printed = Script(run, "preparation", [.. openPreparation, "11 quit"]);
             var detail = Screenshot.Load(run.PathTo("detail.png"));
             var preparation = Screenshot.Load(run.PathTo("preparation.png"));
             var play = MenuLayout.Find(printed, DetailLine, "Start_Playing_Button");

@@ -22,7 +22,7 @@ public sealed partial class MenuScreenTests
         string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--window", "1280x800", "--log-level", "info"];
         var openPreparation = OpenPreparation(run, game, "CardSelector-16", "My_Collection_Row/");
 
-        var printed = Script(run, game, "plain", [.. openPreparation, $"{MenuShown + 160} screenshot plain.png", $"{MenuShown + 161} quit"]);
+        var printed = Script(run, game, "plain", [.. openPreparation, "14 screenshot plain.png", "15 quit"]);
         var plain = Screenshot.Load(run.PathTo("plain.png"));
         var controls = MenuLayout.Controls(printed, PreparationLine);
         var (unlocked, locked) = (MenuLayout.Find(printed, PreparationLine, "ModifierSelector-1"), MenuLayout.Find(printed, PreparationLine, "ModifierSelector-2"));
@@ -37,9 +37,9 @@ public sealed partial class MenuScreenTests
         Script(run, game, "trick",
         [
             .. openPreparation,
-            $"{MenuShown + 160} click {unlocked.Centre.X} {unlocked.Centre.Y}",
-            $"{MenuShown + 200} screenshot trick.png",
-            $"{MenuShown + 201} quit",
+            $"14 click {unlocked.Centre.X} {unlocked.Centre.Y}",
+            "54 screenshot trick.png",
+            "55 quit",
         ]);
         var trick = Screenshot.Load(run.PathTo("trick.png"));
         Assert.True(MenuLayout.InkShare(trick, track, Chosen, 40) < 0.3, "with a trick chosen the switch shows its on colour in full");
@@ -52,23 +52,23 @@ public sealed partial class MenuScreenTests
         using var run = new GameRun();
         string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--window", "1280x800", "--seed", "5", "--log-level", "info"];
         var openPreparation = OpenPreparation(run, game, $"CardSelector-{SavedCards}", "My_Collection_Row/");
-        var printed = Script(run, game, "counts", [.. openPreparation, $"{MenuShown + 160} quit"]);
+        var printed = Script(run, game, "counts", [.. openPreparation, "14 quit"]);
         var start = MenuLayout.Find(printed, PreparationLine, "Start");
         var newCount = MenuLayout.Find(printed, PreparationLine, $"CardSelector-{NewCards}");
-        Script(run, game, "first", [.. openPreparation, $"{MenuShown + 170} click {start.Centre.X} {start.Centre.Y}", $"{MenuShown + 560} quit"]);
+        Script(run, game, "first", [.. openPreparation, $"24 click {start.Centre.X} {start.Centre.Y}", $"25 wait {TableSet}", "26 quit"]);
         var saved = SavedGames(run);
         Assert.Equal(SavedCards, (int)saved[Shapes]!["OriginalCardCount"]!);
 
         var askAgain = OpenPreparation(run, game, $"CardSelector-{NewCards}", "Recently_Played_Row/");
-        string[] ask = [.. askAgain, $"{MenuShown + 170} click {start.Centre.X} {start.Centre.Y}"];
-        printed = Script(run, game, "asked", [.. ask, $"{MenuShown + 250} screenshot asked.png", $"{MenuShown + 251} key Escape", $"{MenuShown + 320} screenshot back.png", $"{MenuShown + 321} quit"]);
+        string[] ask = [.. askAgain, $"24 click {start.Centre.X} {start.Centre.Y}", $"25 wait {QuestionLine}"];
+        printed = Script(run, game, "asked", [.. ask, "27 screenshot asked.png", "28 key Escape", "29 wait [Panelwise] 'ReplaceSavedGame' has come to rest (Closed).", "31 screenshot back.png", "32 quit"]);
         var keep = MenuLayout.Find(printed, QuestionLine, "Continue");
         var replace = MenuLayout.Find(printed, QuestionLine, "Start_New");
         Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("asked.png")), Inner(keep), Chosen, 40) < 0.5, "the question offers to continue the saved game");
         Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("back.png")), Inner(keep), Chosen, 40) > 0.5, "the back key takes the question away");
         Assert.Equal(saved.ToJsonString(), SavedGames(run).ToJsonString());
 
-        Script(run, game, "replaced", [.. ask, $"{MenuShown + 250} click {replace.Centre.X} {replace.Centre.Y}", $"{MenuShown + 640} screenshot replaced.png", $"{MenuShown + 641} quit"]);
+        Script(run, game, "replaced", [.. ask, $"27 click {replace.Centre.X} {replace.Centre.Y}", $"28 wait {TableSet}", $"28 wait [Card Spawner] All {NewCards} cards have landed.", "30 screenshot replaced.png", "31 quit"]);
         var table = Screenshot.Load(run.PathTo("replaced.png"));
         var dealt = ScreenshotAnalysis.RegionsStandingOut(table, table[2, table.Height / 2], 60, minimumPixels: 400).Where(region => region.Bottom > table.Height / 8).ToList();
         Assert.Equal(NewCards, dealt.Count);
@@ -78,15 +78,15 @@ public sealed partial class MenuScreenTests
     /// <summary>The steps from the menu through the set's detail view to its game preparation with <paramref name="count"/> chosen.</summary>
     private static string[] OpenPreparation(GameRun run, string[] game, string count, string rowPrefix)
     {
-        var menu = Script(run, game, "menu-" + rowPrefix.Length, $"{MenuShown + 1} quit");
+        var menu = Script(run, game, "menu-" + rowPrefix.Length, [.. MenuShown, "3 quit"]);
         var tile = MenuLayout.Find(menu, TilesLine, rowPrefix + Shapes);
-        string[] openDetail = [$"{MenuShown} click {tile.Centre.X} {tile.Centre.Y}"];
-        var detail = Script(run, game, "detail-" + rowPrefix.Length, [.. openDetail, $"{MenuShown + 80} quit"]);
+        string[] openDetail = [.. MenuShown, $"3 click {tile.Centre.X} {tile.Centre.Y}", $"4 wait {DetailLine} '{Shapes}'"];
+        var detail = Script(run, game, "detail-" + rowPrefix.Length, [.. openDetail, "6 quit"]);
         var button = MenuLayout.Controls(detail, DetailLine).First(control => control.Name is "Start_Playing_Button" or "New_Game_Button").Area;
-        string[] openPreparation = [.. openDetail, $"{MenuShown + 80} click {button.Centre.X} {button.Centre.Y}"];
-        var preparation = Script(run, game, "preparation-" + rowPrefix.Length, [.. openPreparation, $"{MenuShown + 160} quit"]);
+        string[] openPreparation = [.. openDetail, $"6 click {button.Centre.X} {button.Centre.Y}", $"7 wait {PreparationLine}"];
+        var preparation = Script(run, game, "preparation-" + rowPrefix.Length, [.. openPreparation, "9 quit"]);
         var chip = MenuLayout.Find(preparation, PreparationLine, count);
-        return [.. openPreparation, $"{MenuShown + 155} click {chip.Centre.X} {chip.Centre.Y}"];
+        return [.. openPreparation, $"9 click {chip.Centre.X} {chip.Centre.Y}"];
     }
 
     private static JsonNode SavedGames(GameRun run) =>

@@ -16,8 +16,10 @@ public sealed partial class MenuScreenTests
     private const string DetailLine = "[Detail View Panel] Showing";
     private const string PreparationLine = "[Game Preperation Panel] Controls:";
 
-    /// <summary>Past the start-up splash and cover, at the display's 60 frames a second.</summary>
-    private const int MenuShown = 240;
+    private static readonly string[] MenuShown = MenuScript.Shown;
+
+    /// <summary>A game on the table: dealt, landed and taking clicks.</summary>
+    private const string TableSet = "[Turn Manager] The table is set";
 
     private const int ChosenCards = 12;
 
@@ -35,7 +37,7 @@ public sealed partial class MenuScreenTests
         using var run = new GameRun();
         string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--window", $"{width}x{height}", "--seed", "5", "--log-level", "info"];
 
-        var printed = Script(run, game, "menu", $"{MenuShown} screenshot menu.png", $"{MenuShown + 1} quit");
+        var printed = Script(run, game, "menu", [.. MenuShown, "3 screenshot menu.png", "4 quit"]);
         var menu = Screenshot.Load(run.PathTo("menu.png"));
         Assert.Equal(width, menu.Width);
         var tiles = MenuLayout.Controls(printed, TilesLine);
@@ -53,16 +55,16 @@ public sealed partial class MenuScreenTests
         }
 
         var tile = MenuLayout.Find(printed, TilesLine, "My_Collection_Row/" + Ocean);
-        string[] openDetail = [$"{MenuShown} click {tile.Centre.X} {tile.Centre.Y}"];
-        printed = Script(run, game, "detail", [.. openDetail, $"{MenuShown + 80} screenshot detail.png", $"{MenuShown + 81} quit"]);
+        string[] openDetail = [.. MenuShown, $"3 click {tile.Centre.X} {tile.Centre.Y}", $"4 wait {DetailLine} '{Ocean}'"];
+        printed = Script(run, game, "detail", [.. openDetail, "6 screenshot detail.png", "7 quit"]);
         var detail = Screenshot.Load(run.PathTo("detail.png"));
         Assert.True(detail[width / 2, height - 6].DistanceTo(OceanBlue) < 30, $"the detail view is in the set's blue, got {detail[width / 2, height - 6]}");
         var cards = MenuLayout.Find(printed, DetailLine, "Cards");
         Assert.True(MenuLayout.InkShare(detail, cards, OceanBlue, 60) > 0.3, "the overview shows the set's cards");
         var play = MenuLayout.Find(printed, DetailLine, "Start_Playing_Button");
 
-        string[] openPreparation = [.. openDetail, $"{MenuShown + 80} click {play.Centre.X} {play.Centre.Y}"];
-        printed = Script(run, game, "preparation", [.. openPreparation, $"{MenuShown + 160} screenshot preparation.png", $"{MenuShown + 161} quit"]);
+        string[] openPreparation = [.. openDetail, $"6 click {play.Centre.X} {play.Centre.Y}", $"7 wait {PreparationLine}"];
+        printed = Script(run, game, "preparation", [.. openPreparation, "9 screenshot preparation.png", "10 quit"]);
         var preparation = Screenshot.Load(run.PathTo("preparation.png"));
         var counts = MenuLayout.Controls(printed, PreparationLine);
         var largest = counts.Last(control => control.Name.StartsWith("CardSelector-", StringComparison.Ordinal));
@@ -77,12 +79,16 @@ public sealed partial class MenuScreenTests
         var played = Script(run, game, "game",
         [
             .. openPreparation,
-            $"{MenuShown + 160} click {twelve.Centre.X} {twelve.Centre.Y}",
-            $"{MenuShown + 170} click {start.Centre.X} {start.Centre.Y}",
-            $"{MenuShown + 560} screenshot game.png",
-            $"{MenuShown + 570} key Escape",
-            $"{MenuShown + 800} screenshot returned.png",
-            $"{MenuShown + 801} quit",
+            $"9 click {twelve.Centre.X} {twelve.Centre.Y}",
+            $"19 click {start.Centre.X} {start.Centre.Y}",
+            $"20 wait {TableSet}",
+            $"20 wait [Card Spawner] All {ChosenCards} cards have landed.",
+            "22 screenshot game.png",
+            "32 key Escape",
+            "33 wait Recently_Played_Row/" + Ocean,
+            "33 wait [Transition] Fade Curtain has cleared the screen (1).",
+            "35 screenshot returned.png",
+            "36 quit",
         ]);
         var table = Screenshot.Load(run.PathTo("game.png"));
         var felt = table[2, height / 2];
@@ -92,7 +98,7 @@ public sealed partial class MenuScreenTests
         Assert.Contains(Ocean, File.ReadAllText(Path.Combine(run.DataDirectory, "duoset.save")), StringComparison.Ordinal);
         var recent = MenuLayout.Find(played, TilesLine, "Recently_Played_Row/" + Ocean);
         Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("returned.png")), recent, Backdrop, 20) > 0.6, "after the game its set leads the recently played row");
-        var restarted = Script(run, game, "restarted", $"{MenuShown} screenshot restarted.png", $"{MenuShown + 1} quit");
+        var restarted = Script(run, game, "restarted", [.. MenuShown, "3 screenshot restarted.png", "4 quit"]);
         var again = MenuLayout.Find(restarted, TilesLine, "Recently_Played_Row/" + Ocean);
         Assert.True(MenuLayout.InkShare(Screenshot.Load(run.PathTo("restarted.png")), again, Backdrop, 20) > 0.6, "and it is there again at the next start");
     }
@@ -104,7 +110,7 @@ public sealed partial class MenuScreenTests
         using var run = new GameRun();
         string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--content-host", server.Address, "--window", "1280x800", "--log-level", "info"];
 
-        var printed = Script(run, game, "remote", $"{MenuShown} screenshot menu.png", $"{MenuShown + 1} quit");
+        var printed = Script(run, game, "remote", [.. MenuShown, "3 screenshot menu.png", "4 quit"]);
 
         var menu = Screenshot.Load(run.PathTo("menu.png"));
         var remote = MenuLayout.Find(printed, TilesLine, "My_Collection_Row/" + Letters);
@@ -113,7 +119,7 @@ public sealed partial class MenuScreenTests
         Assert.True(AccentShare(menu, BadgeCorner(shipped)) < 0.02, "a set on the device does not");
         Assert.Contains(MenuLayout.Controls(printed, TilesLine), tile => tile.Name.StartsWith("News_Row/", StringComparison.Ordinal));
 
-        printed = Script(run, game, "remote-detail", $"{MenuShown} click {remote.Centre.X} {remote.Centre.Y}", $"{MenuShown + 80} screenshot detail.png", $"{MenuShown + 81} quit");
+        printed = Script(run, game, "remote-detail", [.. MenuShown, $"3 click {remote.Centre.X} {remote.Centre.Y}", $"4 wait {DetailLine} '{Letters}'", "6 screenshot detail.png", "7 quit"]);
         var detail = Screenshot.Load(run.PathTo("detail.png"));
         var cards = MenuLayout.Find(printed, DetailLine, "Cards");
         var box = detail[cards.Left + 4, cards.Top + 4];
@@ -129,7 +135,7 @@ public sealed partial class MenuScreenTests
         foreach (var (width, height) in new[] { (800, 1280), (1280, 800) })
         {
             string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--content-host", server.Address, "--window", $"{width}x{height}", "--log-level", "info"];
-            var printed = Script(run, game, $"collection-{width}", $"{MenuShown} screenshot collection.png", $"{MenuShown + 1} quit");
+            var printed = Script(run, game, $"collection-{width}", [.. MenuShown, "3 screenshot collection.png", "4 quit"]);
             var menu = Screenshot.Load(run.PathTo("collection.png"));
             var collection = MenuLayout.Controls(printed, TilesLine).Where(tile => tile.Name.StartsWith("My_Collection_Row/", StringComparison.Ordinal)).Select(tile => tile.Area).ToList();
             var lines = collection.GroupBy(area => area.Top).ToList();

@@ -9,8 +9,6 @@ public sealed class SaveFailureScreenTests
 {
     private const string Shapes = "cardset.shapes.10001.0";
 
-    /// <summary>By then every card has landed and the pop-up has slid up.</summary>
-    private const int Settled = 330;
 
     /// <summary>The theme's panel colour, #FFFDF8.</summary>
     private static readonly (double R, double G, double B) PopUpCard = (255, 253, 248);
@@ -23,8 +21,8 @@ public sealed class SaveFailureScreenTests
         // A folder where the save file belongs fails every write of it, also for a user whom permissions do not stop.
         Directory.CreateDirectory(Path.Combine(failing.DataDirectory, "duoset.save"));
 
-        plain.Run([.. Game(plain)]);
-        var printed = failing.Run([.. Game(failing)]);
+        plain.Run([.. Game(plain, [])]);
+        var printed = failing.Run([.. Game(failing, ["1 wait [Panelwise] 'SaveFailed' has come to rest (Foreground)."])]);
 
         Assert.Single(Regex.Matches(printed, Regex.Escape("[Save Manager] Progress cannot be saved")));
         Assert.Contains("Enter state: TurnManager", printed);
@@ -37,6 +35,10 @@ public sealed class SaveFailureScreenTests
         Assert.True(dimmed.G < felt.G * 0.7f && dimmed.G > dimmed.R, $"the table shows dimmed behind it: {dimmed} against {felt}");
     }
 
-    private static string[] Game(GameRun run) =>
-        ["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", "24", "--seed", "11", "--log-level", "debug", "--frames", $"{Settled}", "--screenshot", run.PathTo("shot.png")];
+    /// <summary>The game dealt and at rest, and whatever else <paramref name="waits"/> holds for, then a screenshot.</summary>
+    private static string[] Game(GameRun run, string[] waits)
+    {
+        File.WriteAllLines(run.PathTo("shot.txt"), ["1 wait [Card Spawner] All 24 cards have landed.", "1 wait [Turn Manager] The table is set", .. waits, "3 screenshot shot.png", "4 quit"]);
+        return ["--content-dir", BuiltContent.ShippedDirectory, "--play", Shapes, "--cards", "24", "--seed", "11", "--log-level", "debug", "--script", run.PathTo("shot.txt")];
+    }
 }

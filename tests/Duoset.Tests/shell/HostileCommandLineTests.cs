@@ -20,6 +20,7 @@ public sealed class HostileCommandLineTests
         { "pipe", ["--headless", "--script", "{screenshot script}"], 2, "Duoset: the script '{screenshot script}' takes screenshots, which need a window; leave out --headless" },
         { "pipe", ["--screenshot", "{file}/shot.png"], 2, "Duoset: cannot make a folder for the screenshot '{file}/shot.png': " },
         { "pipe", ["--screenshot", "{work}"], 2, "Duoset: the screenshot '{work}' names a folder; name a file" },
+        { "pipe", ["--headless", "--frames", "30", "--script", "{waiting script}"], 1, "Duoset: the script still waits for 'no game writes this'" },
         { "full", ["--headless", "--frames", "30", "--log-level", "info"], 1, "Duoset: standard output could not be written (No space left on device)" },
         { "closed", ["--headless", "--frames", "30", "--log-level", "info"], 1, "Duoset: standard output could not be written" },
     };
@@ -33,7 +34,10 @@ public sealed class HostileCommandLineTests
         File.WriteAllText(file, "not a folder");
         var screenshotScript = Path.Combine(work.Path, "shots.txt");
         File.WriteAllText(screenshotScript, "2 screenshot shot.png\n3 quit\n");
+        var waitingScript = Path.Combine(work.Path, "waits.txt");
+        File.WriteAllText(waitingScript, "2 wait no game writes this\n3 quit\n");
         string Fill(string text) => text.Replace("{file}", file, StringComparison.Ordinal)
+            .Replace("{waiting script}", waitingScript, StringComparison.Ordinal)
             .Replace("{work}", work.Path, StringComparison.Ordinal)
             .Replace("{screenshot script}", screenshotScript, StringComparison.Ordinal);
 

@@ -76,6 +76,8 @@ public sealed class ScriptedBackendTests
     [InlineData("4 key NoSuchKey", "line 1: cannot read '4 key NoSuchKey'")]
     [InlineData("4 dance", "line 1: cannot read '4 dance'")]
     [InlineData("4 wheel 1 2", "line 1: cannot read '4 wheel 1 2'")]
+    [InlineData("4 wait", "line 1: cannot read '4 wait'")]
+    [InlineData("4 wait   ", "line 1: cannot read '4 wait'")]
     public void BadScriptLinesAreNamed(string line, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(line, "/tmp"));
@@ -87,5 +89,83 @@ public sealed class ScriptedBackendTests
     {
         var script = InputScript.Parse("9 screenshot shots/a.png", "/work/run");
         Assert.Equal(new ScriptStep(9, ScriptStepKind.Screenshot, Vector2.Zero, Key.None, "/work/run/shots/a.png"), script.Steps.Single());
+    }
+
+    /// <summary>Writes "ready" to the log on one frame, as the game reports a screen it has made.</summary>
+    private sealed class Reporter : Component
+    {
+        public long ReadyAt { get; set; }
+
+        protected override void Update()
+        {
+            if (Host.Time.FrameCount == ReadyAt)
+            {
+                Host.Log.Info("[Reporter] the board is ready at last");
+            }
+        }
+    }
+
+    private static (EngineHost Host, ScriptedBackend Script) HostReportingReadyAt(long frame, string script)
+    {
+        var scripted = new ScriptedBackend(new HeadlessBackend(640, 480), InputScript.Parse(script, "/tmp"));
+        var host = new EngineHost(scripted,
+            new EngineHostOptions { DataDirectory = Path.GetTempPath(), ExceptionPolicy = ExceptionPolicy.Rethrow, LogSinks = [scripted.LogWatch] });
+        host.Scenes.Register("Probe", scene =>
+        {
+            scene.CreateObject("probe").AddComponent<InputProbe>();
+            scene.CreateObject("reporter").AddComponent<Reporter>().ReadyAt = frame;
+        });
+        host.Scenes.LoadAsync("Probe");
+        return (host, scripted);
+    }
+
+    [Fact]
+    public void AWaitTakesTheRestOfTheLineAsWritten()
+    {
+        var step = InputScript.Parse("7 wait  [Main Menu] Tiles: a  b # the menu is filled", "/tmp").Steps.Single();
+        Assert.Equal(new ScriptStep(7, ScriptStepKind.Wait, Text: "[Main Menu] Tiles: a  b"), step);
+    }
+
+    [Fact]
+    public void AWaitHoldsTheScriptAndItsFrameCountUntilTheLineIsLogged()
+    {
+        var (host, scripted) = HostReportingReadyAt(20, "2 wait board is ready\n2 key escape\n4 click 100 50\n9 quit\n");
+        using (host)
+        {
+            host.Run(maxFrames: 100);
+
+            // Logged in frame 20's update, heard by frame 21's input: the steps after the wait follow from there.
+            Assert.Equal(["21 back", "23 Began 100,430", "24 Ended 100,430"], host.FindObjectOfType<InputProbe>()!.Seen);
+            Assert.Equal(28, host.Time.FrameCount);
+            Assert.Null(scripted.OpenWait);
+        }
+    }
+
+    [Fact]
+    public void ALineLoggedBeforeTheWaitIsReachedLetsItGoOnAtOnce()
+    {
+        var (host, scripted) = HostReportingReadyAt(2, "5 wait board is ready\n6 click 100 50\n8 quit\n");
+        using (host)
+        {
+            host.Run(maxFrames: 100);
+
+            Assert.Equal(["6 Began 100,430", "7 Ended 100,430"], host.FindObjectOfType<InputProbe>()!.Seen);
+            Assert.Equal(8, host.Time.FrameCount);
+            Assert.Null(scripted.OpenWait);
+        }
+    }
+
+    [Fact]
+    public void AWaitNeverMetIsLeftOpenWhenTheRunEndsAndHoldsEveryLaterStep()
+    {
+        var (host, scripted) = HostReportingReadyAt(3, "2 wait the menu is filled\n3 click 100 50\n4 quit\n");
+        using (host)
+        {
+            host.Run(maxFrames: 40);
+
+            Assert.Equal("the menu is filled", scripted.OpenWait);
+            Assert.Empty(host.FindObjectOfType<InputProbe>()!.Seen);
+            Assert.Equal(40, host.Time.FrameCount);
+        }
     }
 }

@@ -26,6 +26,8 @@ public sealed class SpawnAnimation : Component
         new Keyframe(1f, 1f));
 
     private Sequence? drop;
+    private CardSpawner? spawner;
+    private bool landed;
 
     /// <summary>Scene data: seconds every card waits before its own delay starts.</summary>
     public float OverallDelay { get; set; } = 0.5f;
@@ -58,6 +60,7 @@ public sealed class SpawnAnimation : Component
         drop = Host.Tweens.Sequence()
             .Append(Transform.MoveLocalY(0f, seconds).From(DropHeight).SetEase(DropCurve))
             .Join(Transform.ScaleTo(1f, seconds * AppearShare, Ease.OutCubic).From(Vector3.Zero))
+            .OnComplete(Land)
             .SetLink(GameObject);
         SingleSpawnSound?.RequestPlay();
     }
@@ -66,7 +69,7 @@ public sealed class SpawnAnimation : Component
     protected override void Start()
     {
         Transform.LocalScale = Vector3.Zero;
-        var spawner = Host.FindObjectOfType<CardSpawner>();
+        spawner = Host.FindObjectOfType<CardSpawner>();
         var longestDelay = MaxDelayBeforeSpawn + AdditionalDelayPerCard * (spawner?.CurrentCardCount ?? 0);
         var delay = new MinMaxRange(0f, MathF.Max(0f, longestDelay)).RandomValue;
         spawner?.RecordSpawnDelay(delay + OverallDelay);
@@ -80,6 +83,17 @@ public sealed class SpawnAnimation : Component
     protected override void OnCloned(Component original)
     {
         drop = null;
+        spawner = null;
         HasSpawned = false;
+        landed = false;
+    }
+
+    private void Land()
+    {
+        if (!landed)
+        {
+            landed = true;
+            spawner?.RecordLanding();
+        }
     }
 }
