@@ -40,9 +40,19 @@ public sealed class PointerInjectionBackend(IBackend inner) : IBackend, IPointer
 
     public Func<string, byte[], Texture>? TextureDecoder => inner.TextureDecoder;
 
+    /// <summary>
+    /// Seconds every frame reports instead of the measured ones, or null for the measured: a test whose pointer is
+    /// driven by code then plays the same game however busy the machine is.
+    /// </summary>
+    public float? FixedFrameDelta { get; init; }
+
     public void InjectPointer(Vector2 screenPosition, bool pressed) => queue.Enqueue(screenPosition, pressed);
 
-    public float MeasureFrameDelta() => inner.MeasureFrameDelta();
+    public float MeasureFrameDelta()
+    {
+        var measured = inner.MeasureFrameDelta();
+        return FixedFrameDelta ?? measured;
+    }
 
     public void PollInput(InputState input)
     {

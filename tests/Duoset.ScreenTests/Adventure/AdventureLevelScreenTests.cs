@@ -48,7 +48,8 @@ public sealed class AdventureLevelScreenTests
         var backPoint = System.Numerics.Vector2.Zero;
         string? counterText;
         using (var host = new EngineHost(
-            new PointerInjectionBackend(new RaylibBackend(new RaylibBackendOptions { Width = Width, Height = Height, Resizable = false }, new RecordingAudioDevice())),
+            // The bot thinks, and the row moves, on the game's clock: a fixed step keeps a busy machine's game the same one.
+            new PointerInjectionBackend(new RaylibBackend(new RaylibBackendOptions { Width = Width, Height = Height, Resizable = false }, new RecordingAudioDevice())) { FixedFrameDelta = 1f / 60f },
             new EngineHostOptions { DataDirectory = Path.Combine(directory.Path, "data"), ShippedContentDirectory = content, Seed = 5 }))
         {
             CustomDebug.Target = host.Log;

@@ -43,4 +43,20 @@ public sealed class PointerInjectionTests
 
         Assert.Equal(["Hover 120,40", "Began 120,40", "Ended 120,40"], probe.Seen);
     }
+
+    [Theory]
+    [InlineData(null, 0.15)]
+    [InlineData(0.01f, 0.03)]
+    public void AFixedFrameDeltaIsWhatTheHostsClockAdvancesByWhateverTheWrappedBackendMeasures(float? fixedDelta, double afterThreeFrames)
+    {
+        var backend = new PointerInjectionBackend(new HeadlessBackend(640, 480) { FixedDeltaTime = 0.05f }) { FixedFrameDelta = fixedDelta };
+        using var host = new EngineHost(backend, new EngineHostOptions { DataDirectory = Path.GetTempPath(), ExceptionPolicy = ExceptionPolicy.Rethrow });
+
+        for (var i = 0; i < 3; i++)
+        {
+            host.RunFrame();
+        }
+
+        Assert.Equal(afterThreeFrames, host.Time.UnscaledTime, 5);
+    }
 }
