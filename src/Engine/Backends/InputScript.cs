@@ -53,7 +53,7 @@ public sealed class InputScript
             "release" => new ScriptStep(frame, ScriptStepKind.Release, ParsePoint(words, lineNumber)),
             "wheel" when words.Length == 5 && float.TryParse(words[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var notches) =>
                 new ScriptStep(frame, ScriptStepKind.Wheel, ParsePoint(words[..4], lineNumber), Notches: notches),
-            "key" when words.Length == 3 && Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) =>
+            "key" when words.Length == 3 && TryParseKeyName(words[2], out var key) =>
                 new ScriptStep(frame, ScriptStepKind.Key, Key: key),
             "screenshot" when words.Length == 3 =>
                 new ScriptStep(frame, ScriptStepKind.Screenshot, Path: System.IO.Path.GetFullPath(words[2], baseDirectory)),
@@ -61,6 +61,17 @@ public sealed class InputScript
             "quit" => new ScriptStep(frame, ScriptStepKind.Quit),
             _ => throw new FormatException($"line {lineNumber}: cannot read '{line}'"),
         };
+    }
+
+    /// <summary>
+    /// A key by its name ("enter", "Left", "digit5"). Numbers and lists are no names: the enum parser would read
+    /// "5" as the fifth key, E, and "a,b" as C.
+    /// </summary>
+    private static bool TryParseKeyName(string word, out Key key)
+    {
+        key = Key.None;
+        var isName = char.IsAsciiLetter(word[0]) && word.All(char.IsAsciiLetterOrDigit);
+        return isName && Enum.TryParse(word, ignoreCase: true, out key) && key != Key.None;
     }
 
     /// <summary>What follows "wait " on the line, as written.</summary>

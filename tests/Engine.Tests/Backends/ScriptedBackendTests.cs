@@ -71,9 +71,24 @@ public sealed class ScriptedBackendTests
     }
 
     [Theory]
+    [InlineData("enter", Key.Enter)]
+    [InlineData("LEFT", Key.Left)]
+    [InlineData("digit5", Key.Digit5)]
+    [InlineData("F12", Key.F12)]
+    public void KeysAreNamedInAnyCase(string name, Key expected)
+    {
+        var step = Assert.Single(InputScript.Parse($"4 key {name}", "/tmp").Steps);
+        Assert.Equal(expected, step.Key);
+    }
+
+    [Theory]
     [InlineData("click 1 2", "line 1: expected 'FRAME action ...', got 'click 1 2'")]
     [InlineData("4 click 1", "line 1: 'click' needs a point 'X Y'")]
     [InlineData("4 key NoSuchKey", "line 1: cannot read '4 key NoSuchKey'")]
+    [InlineData("4 key 5", "line 1: cannot read '4 key 5'")]
+    [InlineData("4 key +5", "line 1: cannot read '4 key +5'")]
+    [InlineData("4 key a,b", "line 1: cannot read '4 key a,b'")]
+    [InlineData("4 key none", "line 1: cannot read '4 key none'")]
     [InlineData("4 dance", "line 1: cannot read '4 dance'")]
     [InlineData("4 wheel 1 2", "line 1: cannot read '4 wheel 1 2'")]
     [InlineData("4 wait", "line 1: cannot read '4 wait'")]
