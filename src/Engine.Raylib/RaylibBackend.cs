@@ -223,7 +223,8 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>
     /// Draws the last frame's world again into the back buffer and writes it as a PNG at <paramref name="path"/>
-    /// (relative paths from the working directory). Nothing is presented, so input and timing are untouched.
+    /// (relative paths from the working directory); the file appears whole. Nothing is presented, so input and
+    /// timing are untouched.
     /// </summary>
     public void SaveScreenshot(string path)
     {
@@ -237,13 +238,17 @@ public sealed class RaylibBackend : IBackend
         }
         Render(drawing!, world);
         Rlgl.DrawRenderBatchActive();
+        // Written beside and then moved into place, so whoever waits for the file never reads half a picture.
+        var partial = fullPath + ".partial" + Path.GetExtension(fullPath);
         var image = Raylib.LoadImageFromScreen();
-        var written = Raylib.ExportImage(image, fullPath);
+        var written = Raylib.ExportImage(image, partial);
         Raylib.UnloadImage(image);
         if (!written)
         {
+            File.Delete(partial);
             throw new IOException($"[Renderer] The screenshot could not be written to '{fullPath}'.");
         }
+        File.Move(partial, fullPath, overwrite: true);
     }
 
     public void Dispose()
