@@ -32,6 +32,7 @@ public sealed class RaylibBackend : IBackend
     private RenderWorld? lastWorld;
     private int targetFrameRate;
     private bool presentedAny;
+    private (int Width, int Height) presentedSize;
     private TimeSpan lastFrameStart = TimeSpan.MinValue;
     private bool disposed;
 
@@ -96,9 +97,10 @@ public sealed class RaylibBackend : IBackend
     }
 
     /// <summary>
-    /// The window's first frame is shown even while the screen stands still: until then there is no picture to keep.
+    /// The window's first frame is shown even while the screen stands still, and so is the first after a resize:
+    /// until then there is no picture at the window's size to keep.
     /// </summary>
-    public bool ShowsFrame => drawing is not null && (!ScreenStandsStill || !presentedAny);
+    public bool ShowsFrame => drawing is not null && (!ScreenStandsStill || !presentedAny || PresentedSizeIsOld);
 
     /// <summary>While set, frames neither present nor wait: raylib paces and swaps only when a frame is drawn.</summary>
     public bool ScreenStandsStill { get; set; }
@@ -210,6 +212,8 @@ public sealed class RaylibBackend : IBackend
             Raylib.PollInputEvents();
             return;
         }
+        var screen = Screen;
+        presentedSize = (screen.Width, screen.Height);
         Raylib.BeginDrawing();
         Render(window, world);
         Raylib.EndDrawing();
@@ -266,6 +270,15 @@ public sealed class RaylibBackend : IBackend
         {
             drawing.Renderer.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    private bool PresentedSizeIsOld
+    {
+        get
+        {
+            var screen = Screen;
+            return (screen.Width, screen.Height) != presentedSize;
         }
     }
 

@@ -10,8 +10,8 @@ namespace Duoset.ScreenTests.Running;
 /// </summary>
 public sealed class ManagedDisplay : IDisposable
 {
-    private const string Width = "2048";
-    private const string Height = "1536";
+    // Room for an 800x1200 or 1600x600 window with the manager's frame around it.
+    private const string ScreenSize = "2048x1536x24";
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
     private readonly Process server;
@@ -29,7 +29,7 @@ public sealed class ManagedDisplay : IDisposable
             }
         }
         // Xvfb picks a free display and writes its number once it takes connections.
-        server = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp");
+        server = Start("Xvfb", null, "-displayfd", "1", "-screen", "0", ScreenSize, "-nolisten", "tcp");
         CollectErrors(server, serverErrors);
         var number = server.StandardOutput.ReadLineAsync().WaitAsync(Limit).GetAwaiter().GetResult();
         if (number is null)
