@@ -32,6 +32,7 @@ public sealed class RaylibBackend : IBackend
     private RenderWorld? lastWorld;
     private int targetFrameRate;
     private bool presentedAny;
+    private (int Width, int Height) presentedSize;
     private TimeSpan lastFrameStart = TimeSpan.MinValue;
     private bool disposed;
 
@@ -96,9 +97,10 @@ public sealed class RaylibBackend : IBackend
     }
 
     /// <summary>
-    /// The window's first frame is shown even while the screen stands still: until then there is no picture to keep.
+    /// The window's first frame is shown even while the screen stands still, and so is the first after a resize:
+    /// until then there is no picture at the window's size to keep.
     /// </summary>
-    public bool ShowsFrame => drawing is not null && (!ScreenStandsStill || !presentedAny);
+    public bool ShowsFrame => drawing is not null && (!ScreenStandsStill || !presentedAny || PresentedSizeIsOld);
 
     /// <summary>While set, frames neither present nor wait: raylib paces and swaps only when a frame is drawn.</summary>
     public bool ScreenStandsStill { get; set; }
@@ -210,6 +212,8 @@ public sealed class RaylibBackend : IBackend
             Raylib.PollInputEvents();
             return;
         }
+        var screen = Screen;
+        presentedSize = (screen.Width, screen.Height);
         Raylib.BeginDrawing();
         Render(window, world);
         Raylib.EndDrawing();
@@ -223,7 +227,8 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>
     /// Draws the last frame's world again into the back buffer and writes it as a PNG at <paramref name="path"/>
-    /// (relative paths from the working directory). Nothing is presented, so input and timing are untouched.
+    /// (relative paths from the working directory); the file appears whole. Nothing is presented, so input and
+    /// timing are untouched.
     /// </summary>
     public void SaveScreenshot(string path)
     {
@@ -237,13 +242,17 @@ public sealed class RaylibBackend : IBackend
         }
         Render(drawing!, world);
         Rlgl.DrawRenderBatchActive();
+        // Written beside and then moved into place, so whoever waits for the file never reads half a picture.
+        var partial = fullPath + ".partial" + Path.GetExtension(fullPath);
         var image = Raylib.LoadImageFromScreen();
-        var written = Raylib.ExportImage(image, fullPath);
+        var written = Raylib.ExportImage(image, partial);
         Raylib.UnloadImage(image);
         if (!written)
         {
+            File.Delete(partial);
             throw new IOException($"[Renderer] The screenshot could not be written to '{fullPath}'.");
         }
+        File.Move(partial, fullPath, overwrite: true);
     }
 
     public void Dispose()
@@ -261,6 +270,15 @@ public sealed class RaylibBackend : IBackend
         {
             drawing.Renderer.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    private bool PresentedSizeIsOld
+    {
+        get
+        {
+            var screen = Screen;
+            return (screen.Width, screen.Height) != presentedSize;
         }
     }
 

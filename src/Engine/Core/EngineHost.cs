@@ -23,6 +23,7 @@ namespace Engine.Core;
 public sealed partial class EngineHost : IDisposable
 {
     private readonly List<Action> startupHooks = [];
+    private readonly ScreenSizeReport screenSize;
     private long sequence;
     private bool startupHooksRan;
     private bool hadFocus = true;
@@ -65,6 +66,7 @@ public sealed partial class EngineHost : IDisposable
         Scenes = new SceneManager(this);
         Scenes.Loaded += RunStartupHooksOnce;
         hadFocus = backend.HasFocus;
+        screenSize = new ScreenSizeReport(backend, Log);
     }
 
     /// <summary>Raised once when the host is asked to stop, before the last frame ends; save here.</summary>
@@ -221,6 +223,7 @@ public sealed partial class EngineHost : IDisposable
         {
             LayoutPasses[i].Rebuild();
         }
+        screenSize.AfterLayout();
 
         // 10, 11. draw and present
         if (DrawingEnabled)

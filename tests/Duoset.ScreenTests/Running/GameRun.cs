@@ -45,6 +45,32 @@ public sealed class GameRun : IDisposable
     /// </summary>
     public GameExit RunToEnd(params string[] arguments)
     {
+        using var process = Process.Start(StartInfo(arguments))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s");
+        }
+        return new GameExit(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the game with <paramref name="arguments"/> (after --data-dir) and hands it over while it runs.</summary>
+    public RunningGame Start(params string[] arguments) => new(Process.Start(StartInfo(arguments))!, Limit);
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is null)
+        {
+            Directory.Delete(WorkDirectory, recursive: true);
+        }
+    }
+
+    private static string GameExecutable() => BuiltProgram.Locate("src/Duoset.Desktop", "Duoset.Desktop");
+
+    private ProcessStartInfo StartInfo(string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -69,24 +95,6 @@ public sealed class GameRun : IDisposable
         {
             start.ArgumentList.Add(argument);
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish within {Limit.TotalSeconds} s");
-        }
-        return new GameExit(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
-
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is null)
-        {
-            Directory.Delete(WorkDirectory, recursive: true);
-        }
-    }
-
-    private static string GameExecutable() => BuiltProgram.Locate("src/Duoset.Desktop", "Duoset.Desktop");
 }
