@@ -6,6 +6,7 @@ namespace Brookmere.Duoset.UI;
 /// <summary>
 /// Makes the texts the menu writes with a colour set readable on what they are written on: the written colour's
 /// lightness moves first, keeping its hue; where no lightness of it reaches, the colour under it moves too.
+/// Colour sets from content are outside input, so a set that cannot be settled is handed on as near as it came.
 /// </summary>
 public static class ColorSetReadability
 {
@@ -44,15 +45,33 @@ public static class ColorSetReadability
     public static ColorSet Readable(ColorSet colors)
     {
         ArgumentNullException.ThrowIfNull(colors);
-        var readable = colors;
-        for (var round = 0; round < MaxRounds && !IsReadable(readable); round++)
+        var readable = Settled(colors);
+        return IsReadable(readable) ? readable : Settled(WithExtremeText(readable));
+    }
+
+    private static ColorSet Settled(ColorSet colors)
+    {
+        var settled = colors;
+        for (var round = 0; round < MaxRounds && !IsReadable(settled); round++)
         {
             foreach (var pairing in Pairings)
             {
-                readable = Settle(readable, pairing);
+                settled = Settle(settled, pairing);
             }
         }
-        return readable;
+        return settled;
+    }
+
+    /// <summary>
+    /// For a text caught between a light and a dark background: black or white text, whichever reads better on
+    /// both, so that only the backgrounds have to move, and each of them has the room to.
+    /// </summary>
+    private static ColorSet WithExtremeText(ColorSet colors)
+    {
+        var (first, second) = (colors.Background01, colors.Background02);
+        var white = Math.Min(Contrast.Ratio(Color.White, first), Contrast.Ratio(Color.White, second));
+        var black = Math.Min(Contrast.Ratio(Color.Black, first), Contrast.Ratio(Color.Black, second));
+        return colors with { Text = white >= black ? Color.White : Color.Black };
     }
 
     private static ColorSet Settle(ColorSet colors, ColorPairing pairing)
@@ -63,6 +82,11 @@ public static class ColorSetReadability
         }
         var target = pairing.Required + Margin;
         var written = colors.GetColor(pairing.Written);
+        if (written.A < 1f)
+        {
+            // A see-through text fades into what it is written on; it shows in full before anything moves.
+            return Settle(colors.With(pairing.Written, written.WithAlpha(1f)), pairing);
+        }
         var under = colors.GetColor(pairing.Under);
         if (Contrast.CanReach(written, under, target))
         {

@@ -75,9 +75,16 @@ public static class Contrast
     /// <summary>Whether some lightness of <paramref name="color"/>, moved away from <paramref name="background"/>, reads on it at <paramref name="ratio"/>.</summary>
     public static bool CanReach(Color color, Color background, double ratio) => Ratio(Extreme(color, background), background) >= ratio;
 
-    /// <summary>White for a colour lighter than <paramref name="background"/>, black for a darker one; with <paramref name="color"/>'s alpha.</summary>
-    public static Color Extreme(Color color, Color background) =>
-        Luminance(color) >= Luminance(background) ? Color.White.WithAlpha(color.A) : Color.Black.WithAlpha(color.A);
+    /// <summary>
+    /// White for a colour lighter than <paramref name="background"/>, black for a darker one, and for one just as
+    /// light whichever of the two stands out more on it; with <paramref name="color"/>'s alpha.
+    /// </summary>
+    public static Color Extreme(Color color, Color background)
+    {
+        var (own, under) = (Luminance(color), Luminance(background));
+        var lighter = own > under || (own == under && Ratio(Color.White, background) >= Ratio(Color.Black, background));
+        return (lighter ? Color.White : Color.Black).WithAlpha(color.A);
+    }
 
     private static double Linear(float channel)
     {
