@@ -7,6 +7,7 @@ using Engine.Backends;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Testing;
+using Engine.UI.Widgets;
 using Oakhollow.Panelwise;
 
 namespace ContentBuilder.Tests;
@@ -65,6 +66,23 @@ internal sealed class MenuOverBuiltContent : IDisposable
     {
         Pointer.Press(Key.Escape);
         RunUntil(() => PanelOf(panel) is { HasFocus: true, IsInTransition: false }, "the back key to bring " + panel + " to the front");
+        Settle();
+    }
+
+    /// <summary>Presses <paramref name="button"/> and runs until <paramref name="panel"/> is in front and at rest.</summary>
+    public void Press(Button button, Identifier panel)
+    {
+        Pointer.Click(button);
+        RunUntil(() => PanelOf(panel) is { HasFocus: true, IsInTransition: false }, "the panel " + panel + " to come to the front");
+        Settle();
+    }
+
+    public void AddPlayer()
+    {
+        var seats = Find<PlayerSeatsDisplay>();
+        var before = seats.Seats.Count;
+        Pointer.Click(seats.AddPlayerButton!);
+        RunUntil(() => seats.Seats.Count > before, "one more seat at the table");
         Settle();
     }
 

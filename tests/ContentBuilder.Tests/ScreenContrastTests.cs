@@ -37,8 +37,19 @@ public sealed class ScreenContrastTests : IDisposable
         menu.Show(MenuPanels.AvatarSelection);
         Check(menu, "avatar selection", faint, "Avatar_Choose", "Player_Name");
         menu.Back(MenuPanels.GamePreparation);
+        menu.AddPlayer();
+        Check(menu, "game preparation for two", faint, "Preparation_Start");
         menu.StartGame();
         Check(menu, "table", faint, "0");
+
+        // The game is saved: the tile says so, the detail view offers to continue, a new game asks first.
+        menu.OpenMenu();
+        Check(menu, "main menu with a saved game", faint, "Menu_SavedGame");
+        menu.OpenDetailView(cardSetID);
+        Check(menu, "detail view of a saved game", faint, "Menu_Continue", "Menu_NewGame");
+        menu.Press(menu.Find<DetailViewPanel>().NewGameButton!, MenuPanels.GamePreparation);
+        menu.Press(menu.Find<GamePreperationPanel>().StartButton!, MenuPanels.ReplaceSavedGame);
+        Check(menu, "question before a new game", faint, "Preparation_ReplaceSavedGameWarning", "Preparation_ContinueSavedGame", "Preparation_StartNewGame");
 
         Assert.True(faint.Count == 0, $"{cardSetID}:\n" + string.Join('\n', faint));
     }
