@@ -25,7 +25,7 @@ public static class SceneLoaderCanvas
     public static readonly Color SplashColor = Color.FromHex("#1B2A22");
 
     /// <summary>The circle's colour when its caller has none: the game's teal.</summary>
-    public static readonly Color CircleColor = Color.FromHex("#2F9E8F");
+    public static readonly Color CircleColor = Color.FromHex("#278275");
 
     private static readonly Color TitleColor = Color.FromHex("#F4EFE6");
 

@@ -69,7 +69,10 @@ public sealed class CardSetUIData
     [JsonIgnore]
     public Sprite? FeaturePicture { get; internal set; }
 
-    public ColorSet GetColorSet(ColorSetType type) => type switch
+    /// <summary>The colour set for the screen, with its texts made readable however the data chose them.</summary>
+    public ColorSet GetColorSet(ColorSetType type) => ColorSetReadability.Readable(StoredColorSet(type));
+
+    private ColorSet StoredColorSet(ColorSetType type) => type switch
     {
         ColorSetType.FeatureBox => FeatureBoxColorSet,
         ColorSetType.DetailView => DetailViewColorSet,

@@ -12,7 +12,8 @@ namespace Brookmere.Duoset.UI;
 /// </summary>
 public sealed class ModifierSelector : Component
 {
-    public const float DefaultInactiveAlpha = 0.5f;
+    /// <summary>Faded enough to look locked, not so far that what unlocks it stops being readable.</summary>
+    public const float DefaultInactiveAlpha = 0.75f;
 
     private bool listening;
     private bool? shownOn;

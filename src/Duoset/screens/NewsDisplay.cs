@@ -37,7 +37,7 @@ public sealed class NewsDisplay : Component
     {
         ArgumentNullException.ThrowIfNull(cardSet);
         data = cardSet;
-        var colors = cardSet.FeatureBoxColorSet;
+        var colors = cardSet.GetColorSet(ColorSetType.FeatureBox);
         if (FeatureImage is not null)
         {
             FeatureImage.Sprite = cardSet.FeaturePicture;

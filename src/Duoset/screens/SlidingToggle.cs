@@ -26,7 +26,7 @@ public sealed class SlidingToggle : Component, IColorSetHandler
 
     public ColorID EnabledColorID { get; set; } = ColorID.Highlight01;
 
-    public Color EnabledColor { get; set; } = Color.FromHex("#2F9E8F");
+    public Color EnabledColor { get; set; } = Color.FromHex("#278275");
 
     public ColorID DisabledColorID { get; set; } = ColorID.Background02;
 

@@ -10,7 +10,7 @@ public sealed class BootScreenTests
     // The scene loader's covers, and the menu title's ink.
     private static readonly Rgba Curtain = new(0x12, 0x17, 0x1C, 255);
     private static readonly Rgba Splash = new(0x1B, 0x2A, 0x22, 255);
-    private static readonly Rgba TitleInk = new(0x2F, 0x9E, 0x8F, 255);
+    private static readonly Rgba TitleInk = new(0x27, 0x82, 0x75, 255);
 
     [Fact]
     public void TheMenuShowsOnceTheSplashIsGone()

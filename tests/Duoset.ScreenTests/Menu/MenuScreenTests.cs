@@ -23,11 +23,11 @@ public sealed partial class MenuScreenTests
 
     private const int ChosenCards = 12;
 
-    // The menu's backdrop, the ocean set's detail-view background, the theme's colour for a chosen control and its accent.
+    // The menu's backdrop, the ocean set's detail-view background (deepened so white text reads on it), the theme's colour for a chosen control and its accent.
     private static readonly Rgba Backdrop = new(0xF4, 0xEF, 0xE6, 255);
-    private static readonly Rgba OceanBlue = new(45, 156, 219, 255);
-    private static readonly Rgba Chosen = new(0x2F, 0x9E, 0x8F, 255);
-    private static readonly Rgba Accent = new(0xF2, 0x99, 0x4A, 255);
+    private static readonly Rgba OceanBlue = new(36, 124, 174, 255);
+    private static readonly Rgba Chosen = new(0x27, 0x82, 0x75, 255);
+    private static readonly Rgba Accent = new(0xCA, 0x80, 0x3E, 255);
 
     [Theory]
     [InlineData(1280, 800)]
