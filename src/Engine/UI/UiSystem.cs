@@ -73,9 +73,10 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         {
             paint.Scale = canvases[i].ScaleFactor;
             PaintBranch(canvases[i].GameObject, CanvasGroupState.Open, screen);
+            // Over the rest of its canvas, so neither a neighbour nor its shadow hides the ring.
+            focusRing.PaintIfSeen(canvas);
         }
-        // Over everything, so neither a neighbour nor its shadow hides the ring.
-        focusRing.Paint(canvas);
+        focusRing.End();
     }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);

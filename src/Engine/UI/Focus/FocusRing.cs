@@ -10,8 +10,9 @@ using Engine.UI.Widgets;
 namespace Engine.UI.Focus;
 
 /// <summary>
-/// Draws the ring round the element keyboard input acts on, over every canvas and clipped as the element is, while
-/// the player steers with the keys. It hugs the element's drawn shape (its picture's shadow left outside) and
+/// Draws the ring round the element keyboard input acts on, over the rest of its canvas and clipped as the element
+/// is, while the player steers with the keys; canvases above (a pop-up's dimmer, a transition) cover it as they
+/// cover the element. It hugs the element's drawn shape (its picture's shadow left outside) and
 /// takes its two lines' colours from the element's fill and from what lies behind it.
 /// </summary>
 internal sealed class FocusRing(EngineHost host)
@@ -28,6 +29,7 @@ internal sealed class FocusRing(EngineHost host)
     private Rect clip;
     private float alpha;
     private bool painted;
+    private bool drawn;
 
     /// <summary>The element the ring goes round this frame, or null.</summary>
     public GameObject? Target { get; private set; }
@@ -36,6 +38,7 @@ internal sealed class FocusRing(EngineHost host)
     {
         Target = host.UiEvents is { FocusVisible: true, Selected: { } selected } && IsNavigable(selected) ? selected : null;
         painted = false;
+        drawn = false;
     }
 
     /// <summary>Told as the target is painted: the part of the screen its masks leave open and its alpha.</summary>
@@ -46,13 +49,14 @@ internal sealed class FocusRing(EngineHost host)
         painted = true;
     }
 
-    public void Paint(IOverlayCanvas canvas)
+    /// <summary>Draws the ring once its target has been painted: called after each canvas.</summary>
+    public void PaintIfSeen(IOverlayCanvas canvas)
     {
-        if (Target is not { } target || !painted || target.Transform is not RectTransform)
+        if (Target is not { } target || !painted || drawn)
         {
-            announced = null;
             return;
         }
+        drawn = true;
         var (outline, shape, radius, scale) = Shape(target);
         if (shape.Width <= 0f || shape.Height <= 0f)
         {
@@ -74,6 +78,15 @@ internal sealed class FocusRing(EngineHost host)
             var top = canvas.Height - shape.YMax;
             host.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"{LogPrefix}Focus on {target.Name.Replace(' ', '_')}@{shape.X:0},{top:0},{shape.Width:0},{shape.Height:0}"));
+        }
+    }
+
+    /// <summary>Called after the last canvas: a ring not drawn this frame is reported again when it comes back.</summary>
+    public void End()
+    {
+        if (!drawn)
+        {
+            announced = null;
         }
     }
 
