@@ -21,7 +21,7 @@ public sealed class FocusRingScreenTests
     {
         using var run = new GameRun(English);
         // Reached by keys alone: Enter opens what the ring is on, and each screen starts on its first control.
-        string[] seatTabs = [.. Enumerable.Range(0, 7).Select(i => $"{24 + i} key Tab")];
+        string[] seatTabs = [.. Enumerable.Range(0, 7).Select(i => $"{24 + 3 * i} key Tab")];
         var printed = Play(run, ["--window", "1280x800"],
         [
             .. MenuScript.Shown,
@@ -44,15 +44,15 @@ public sealed class FocusRingScreenTests
             $"21 wait {Ring}CardSelector-12@",
             "23 screenshot preparation-after.png",
             .. seatTabs,
-            $"31 wait {Ring}Seat-0@",
-            "32 key Enter",
-            "33 wait [Panelwise] 'AvatarSelection' has come to rest (Foreground).",
-            $"33 wait {Ring}AvatarSelector_00@",
-            "35 screenshot avatars-before.png",
-            "36 key Tab",
-            $"37 wait {Ring}AvatarSelector_01@",
-            "39 screenshot avatars-after.png",
-            "40 quit",
+            $"45 wait {Ring}Seat-0@",
+            "46 key Enter",
+            "47 wait [Panelwise] 'AvatarSelection' has come to rest (Foreground).",
+            $"47 wait {Ring}AvatarSelector_00@",
+            "49 screenshot avatars-before.png",
+            "50 key Tab",
+            $"51 wait {Ring}AvatarSelector_01@",
+            "53 screenshot avatars-after.png",
+            "54 quit",
         ]);
 
         var menuTile = MenuLayout.Controls(printed, Ring + "Display-").Single().Name;
@@ -85,6 +85,41 @@ public sealed class FocusRingScreenTests
             "8 quit",
         ]);
         AssertRing(unsaved, printed, "pop-up", Ring, MenuLayout.Controls(printed, Ring).Single().Name);
+    }
+
+    [Fact]
+    public void Tab_rings_the_other_answer_of_the_question_asked_before_a_new_game_replaces_a_saved_one()
+    {
+        using var run = new GameRun(English);
+        Play(run, ["--window", "1280x800", "--play", Shapes, "--cards", "8", "--seed", "3"], ["1 wait [Turn Manager] The table is set", "3 quit"]);
+        // From the menu's first tile, the saved game's, to its new game and on to Start, thirteen controls on.
+        string[] toStart = [.. Enumerable.Range(0, 13).Select(i => $"{17 + 3 * i} key Tab")];
+        var printed = Play(run, ["--window", "1280x800", "--frames", "3000"],
+        [
+            .. MenuScript.Shown,
+            "3 key Tab",
+            $"4 wait {Ring}Display-",
+            "6 key Enter",
+            "7 wait [Detail View Panel] Showing",
+            $"7 wait {Ring}Back_Button@",
+            "10 key Tab",
+            "12 key Tab",
+            $"13 wait {Ring}New_Game_Button@",
+            "14 key Enter",
+            "15 wait [Panelwise] 'GamePreparation' has come to rest (Foreground).",
+            .. toStart,
+            $"60 wait {Ring}Start_Button@",
+            "61 key Enter",
+            "62 wait [Panelwise] 'ReplaceSavedGame' has come to rest (Foreground).",
+            $"62 wait {Ring}Continue_Saved_Game_Button@",
+            "64 screenshot question-before.png",
+            "65 key Tab",
+            $"66 wait {Ring}Start_New_Game_Button@",
+            "68 screenshot question-after.png",
+            "69 quit",
+        ]);
+
+        AssertRing(run, printed, "question", Ring, "Start_New_Game_Button");
     }
 
     /// <summary>The ring round <paramref name="name"/>, where the game said it put it, in the shots "<paramref name="screen"/>-before/after.png".</summary>
