@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Testing;
 using Engine.Tests.UI.Events;
 using Engine.UI;
 using Engine.UI.Focus;
@@ -108,5 +109,17 @@ public sealed class FocusRingTests
         var hidden = RingTints(ui).Count;
 
         Assert.Equal((2, 0, 0), (shown, disabled, hidden));
+    }
+
+    [Fact]
+    public void AShownRingCostsNoAllocationFrameAfterFrame()
+    {
+        var (ui, _, _) = Panel();
+        using var _ = ui;
+        ui.Input.Press(Key.Tab);
+        ui.Test.RunFrames(3);
+
+        Assert.Equal(2, RingTints(ui).Count);
+        Assert.Equal(0, Allocations.Fewest(() => ui.Test.RunFrames(10)));
     }
 }
