@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
@@ -9,18 +10,29 @@ namespace Brookmere.Duoset.Input;
 
 /// <summary>
 /// Plays the board from the keyboard: the arrow keys move a visible focus to the nearest card that way on screen,
-/// Enter or Space asks the turn to reveal the focused card. The focus appears with the first arrow key and lets
-/// go of a card that leaves play. Keys that the user interface is busy with (a selected button) stay with it.
+/// Tab to the next card in reading order (Shift+Tab to the one before) while the user interface has nothing to take
+/// it, Enter or Space asks the turn to reveal the focused card. The focus appears with the first arrow or Tab and
+/// lets go of a card that leaves play. Keys that the user interface is busy with (a selected button) stay with it.
 /// </summary>
 public sealed class KeyboardCardBehaviour : PlayerInputBehaviour
 {
+    private const string LogPrefix = "[Keyboard Focus] ";
+
     // How much a step sideways counts against a card, beside a step straight ahead.
     private const float SidewaysCost = 2f;
+
+    private readonly List<CardBehaviour> readingOrder = [];
+
+    // Each card's focus line, made again only when the card has moved, so walking a resting board allocates nothing.
+    private readonly Dictionary<CardBehaviour, (Rect Bounds, string Line)> focusLines = [];
 
     private CardHighlighter? highlighter;
     private CardBehaviour? focused;
     private Vector2? lastFocusPoint;
     private GameObject? uiSelectionSeen;
+
+    /// <summary>Scene data: the felt the focus ring lies on, which its colour must stand out from.</summary>
+    public Color TableColor { get; set; } = new TableLook().FeltColor;
 
     /// <summary>The card the keyboard points at, or null.</summary>
     public CardBehaviour? Focused => focused;
@@ -42,6 +54,10 @@ public sealed class KeyboardCardBehaviour : PlayerInputBehaviour
             if (Heading(input) is { } heading && BoardTakesArrows())
             {
                 MoveFocus(heading);
+            }
+            else if (input.WasPressed(Key.Tab) && ui.Selected is null)
+            {
+                StepFocus(backwards: input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift));
             }
             else if (focused is not null && ui.Selected is null && (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)))
             {
@@ -88,14 +104,82 @@ public sealed class KeyboardCardBehaviour : PlayerInputBehaviour
         }
     }
 
+    /// <summary>The card after the focused one (before it when <paramref name="backwards"/>) in reading order, wrapping round.</summary>
+    private void StepFocus(bool backwards)
+    {
+        if (Host.Rendering.MainCamera is not { } camera)
+        {
+            return;
+        }
+        readingOrder.Clear();
+        var colliders = Host.Physics.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            if (CardOf(colliders[i]) is { } card)
+            {
+                readingOrder.Add(card);
+            }
+        }
+        if (readingOrder.Count == 0)
+        {
+            return;
+        }
+        // Cards whose centres lie within half a card's height of each other share a row, read left to right.
+        var rowTolerance = ScreenBounds(camera, readingOrder[0]).Height / 2f;
+        readingOrder.Sort((a, b) =>
+        {
+            var (pa, pb) = (ScreenPoint(camera, a), ScreenPoint(camera, b));
+            return MathF.Abs(pa.Y - pb.Y) > rowTolerance ? pb.Y.CompareTo(pa.Y) : pa.X.CompareTo(pb.X);
+        });
+        var index = focused is null ? -1 : readingOrder.IndexOf(focused);
+        var next = index < 0
+            ? (backwards ? readingOrder.Count - 1 : 0)
+            : (index + (backwards ? readingOrder.Count - 1 : 1)) % readingOrder.Count;
+        Focus(readingOrder[next]);
+    }
+
     private void Focus(CardBehaviour? card)
     {
         if (card is not null && Host.Rendering.MainCamera is { } camera)
         {
             lastFocusPoint = ScreenPoint(camera, card);
+            CustomDebug.Log(FocusLine(camera, card));
         }
         focused = card;
         Highlighter.Show(card);
+    }
+
+    /// <summary>"Focus on NAME@x,y,w,h", the card's screen rectangle in window pixels from the top-left.</summary>
+    private string FocusLine(Camera camera, CardBehaviour card)
+    {
+        var bounds = ScreenBounds(camera, card);
+        if (focusLines.TryGetValue(card, out var known) && known.Bounds == bounds)
+        {
+            return known.Line;
+        }
+        var top = camera.PixelRect.Y + camera.PixelRect.Height - bounds.YMax;
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"{LogPrefix}Focus on {card.GameObject.Name.Replace(' ', '_')}@{bounds.X:0},{top:0},{bounds.Width:0},{bounds.Height:0}");
+        focusLines[card] = (bounds, line);
+        return line;
+    }
+
+    /// <summary>The screen rectangle (pixels from the bottom-left) round the card's face as it lies.</summary>
+    private static Rect ScreenBounds(Camera camera, CardBehaviour card)
+    {
+        var collider = card.GetComponent<BoxCollider>()!;
+        var world = card.Transform.LocalToWorld;
+        var half = collider.Size / 2f;
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var local = collider.Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, half.Y, (corner & 2) == 0 ? -half.Z : half.Z);
+            var screen = camera.WorldToScreenPoint(Vector3.Transform(local, world));
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     private void Reveal(CardBehaviour card)
@@ -186,5 +270,5 @@ public sealed class KeyboardCardBehaviour : PlayerInputBehaviour
         return input.WasPressed(Key.Down) ? -Vector2.UnitY : null;
     }
 
-    private CardHighlighter Highlighter => highlighter ??= new CardHighlighter(this, "Card Focus Ring", new FocusRingStyle());
+    private CardHighlighter Highlighter => highlighter ??= new CardHighlighter(this, "Card Focus Ring", new FocusRingStyle(TableColor));
 }

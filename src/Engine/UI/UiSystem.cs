@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI.Focus;
 using Engine.UI.Text;
 
 namespace Engine.UI;
@@ -14,10 +15,12 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
     private readonly List<Canvas> canvases = [];
     private readonly List<RectTransform> layoutDirty = [];
     private readonly UiPaintContext paint = new();
+    private readonly FocusRing focusRing;
 
     internal UiSystem(EngineHost host)
     {
         this.host = host;
+        focusRing = new FocusRing(host);
         Fonts = FontLibrary.Discovering(host.Backend.Text, host.Log, host.Options.FontSources ?? FontSources.ThisMachine);
     }
 
@@ -64,12 +67,16 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
     {
         SortIfNeeded();
         paint.Begin(canvas);
+        focusRing.Begin();
         var screen = new Rect(0f, 0f, canvas.Width, canvas.Height);
         for (var i = 0; i < canvases.Count; i++)
         {
             paint.Scale = canvases[i].ScaleFactor;
             PaintBranch(canvases[i].GameObject, CanvasGroupState.Open, screen);
+            // Over the rest of its canvas, so neither a neighbour nor its shadow hides the ring.
+            focusRing.PaintIfSeen(canvas);
         }
+        focusRing.End();
     }
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
@@ -104,6 +111,10 @@ public sealed class UiSystem : IOverlayPainter, ILayoutPass
         {
             paint.Alpha = groups.Alpha;
             paint.Visible = visible;
+            if (node == focusRing.Target)
+            {
+                focusRing.Seen(visible, groups.Alpha);
+            }
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)

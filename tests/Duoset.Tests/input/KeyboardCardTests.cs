@@ -2,6 +2,7 @@ using System.Numerics;
 using Brookmere.Duoset;
 using Brookmere.Duoset.Input;
 using Duoset.Tests.Foundation;
+using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Engine.UI.Images;
@@ -138,5 +139,62 @@ public sealed class KeyboardCardTests : GameStaticsTest
         Assert.Equal(["reveal c0r0 Click True"], board.Requests);
         Assert.Equal("c0r0", keyboard.Focused.GameObject.Name);
         Assert.Equal(["menu"], clicks);
+    }
+
+    [Fact]
+    public void TabWalksTheCardsInReadingOrderAndShiftTabWalksBackBothWrappingRound()
+    {
+        using var board = new BoardScene();
+        board.Grid(3, 2);
+        var keyboard = board.Behaviour<KeyboardCardBehaviour>();
+        board.Run(keyboard);
+        var walk = new List<string>();
+
+        for (var i = 0; i < 7; i++)
+        {
+            board.Pointer.Press(Key.Tab);
+            walk.Add(keyboard.Focused!.GameObject.Name);
+        }
+        board.Pointer.Press(Key.Tab, Key.LeftShift);
+        walk.Add(keyboard.Focused!.GameObject.Name);
+        board.Pointer.Press(Key.Tab, Key.RightShift);
+        walk.Add(keyboard.Focused!.GameObject.Name);
+
+        Assert.Equal(["c0r1", "c1r1", "c2r1", "c0r0", "c1r0", "c2r0", "c0r1", "c2r0", "c1r0"], walk);
+    }
+
+    [Fact]
+    public void ShiftTabWithNothingFocusedStartsAtTheLastCardAndEachMoveIsLoggedWithTheCardsPlace()
+    {
+        using var board = new BoardScene();
+        var cards = board.Grid(2, 2);
+        var keyboard = board.Behaviour<KeyboardCardBehaviour>();
+        board.Run(keyboard);
+
+        board.Pointer.Press(Key.Tab, Key.LeftShift);
+        board.Pointer.Press(Key.Up);
+
+        Assert.Equal("c1r1", keyboard.Focused!.GameObject.Name);
+        var lines = board.Test.LogLines.Lines.Select(line => line.Message).Where(line => line.StartsWith("[Keyboard Focus] Focus on ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["c1r0", "c1r1"], lines.Select(line => line["[Keyboard Focus] Focus on ".Length..line.IndexOf('@', StringComparison.Ordinal)]));
+        var centre = board.ScreenPointOf(cards[1, 1]);
+        var place = lines[1][(lines[1].IndexOf('@', StringComparison.Ordinal) + 1)..].Split(',').Select(int.Parse).ToArray();
+        var screenHeight = board.Test.Backend.Screen.Height;
+        Assert.InRange(centre.X, place[0], place[0] + place[2]);
+        Assert.InRange(screenHeight - centre.Y, place[1], place[1] + place[3]);
+    }
+
+    [Fact]
+    public void TheCardFocusRingStandsOutThreeToOneFromTheFeltItLiesOn()
+    {
+        var felt = new TableLook().FeltColor;
+        // The lamp and the shadows make the felt a little lighter and darker than its own colour.
+        Color[] lit = [felt, Color.Lerp(felt, Color.White, 0.15f), Color.Lerp(felt, Color.Black, 0.4f)];
+
+        var ring = new FocusRingStyle(felt);
+
+        Assert.All(lit, shade => Assert.True(ColorContrast.Ratio(ring.Color, shade) >= 3f, $"{ring.Color} on {shade}"));
+        Assert.Equal(1f, ring.AlphaAt(0.06f, 0.006f), 2);
+        Assert.Equal(0f, ring.AlphaAt(0f, 0.006f), 2);
     }
 }

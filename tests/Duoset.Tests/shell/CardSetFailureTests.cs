@@ -6,6 +6,7 @@ using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Testing;
 using Oakhollow.Panelwise;
 
@@ -74,6 +75,21 @@ public sealed class CardSetFailureTests : GameStaticsTest
         Assert.True(run.MenuReached);
         Assert.Null(run.FailureReason);
         Assert.False(game.Test.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TabPutsTheFocusRingOnThePopUpsButton()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        Assert.True(GameNavigation.StartGame(SessionInfo.Create(GameplayTable.Tiles, 40, loadFromDisk: false, assistEnabled: false)));
+        RealTime.RunUntil(game.Test, () => PopUp()?.State == PanelState.Foreground && game.IsSettled(), "the pop-up over a clear table");
+        var button = game.Test.Host.FindObjectOfType<CardSetFailurePopUp>()!.MenuButton!.GameObject;
+
+        new UiInput(game.Test).Press(Key.Tab);
+        game.Test.RunUntil(() => game.Test.LogLines.Contains($"[Focus Ring] Focus on {button.Name.Replace(' ', '_')}@"), 30, "the ring on the pop-up's button");
+
+        Assert.Same(button, game.Test.Host.UiEvents.Selected);
     }
 
     private static Panel? PopUp() => PanelManager.AvailablePanels.GetValueOrDefault(CardSetFailurePopUp.PanelID);

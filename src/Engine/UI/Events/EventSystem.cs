@@ -43,6 +43,12 @@ public sealed class EventSystem : IInputRouter
     /// <summary>The element keyboard input acts on, or null.</summary>
     public GameObject? Selected { get; private set; }
 
+    /// <summary>
+    /// Whether the player steers with the keys: a navigation key turns it on, a pointer press off. The focus ring
+    /// shows only then, and panels select their first control only then, so a hidden selection takes no Enter.
+    /// </summary>
+    public bool FocusVisible { get; private set; }
+
     /// <summary>Whether the pointer was over a ray-cast target of the user interface this frame.</summary>
     public bool IsPointerOverUi(int pointerId = 0) => pointers.Find(pointerId) is { Present: true, Hit: not null };
 
@@ -118,6 +124,10 @@ public sealed class EventSystem : IInputRouter
         pointers.Route(input);
         keys.Route(input);
     }
+
+    internal void ShowFocus() => FocusVisible = true;
+
+    internal void HideFocus() => FocusVisible = false;
 
     /// <summary>A press elsewhere than on the selected element clears the selection; the pressed element may then select itself.</summary>
     internal void DeselectUnless(GameObject? pressedSelectable)

@@ -16,11 +16,13 @@ internal sealed class KeyboardRouter(EventSystem system, NavigationFinder naviga
     {
         if (input.WasPressed(Key.Tab))
         {
+            system.ShowFocus();
             var backwards = input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift);
             system.SetSelected(navigation.Next(system.Selected, backwards));
         }
         if (PressedDirection(input) is { } direction)
         {
+            system.ShowFocus();
             if (system.Selected is { } selected)
             {
                 move.Direction = direction;

@@ -128,6 +128,7 @@ internal sealed class PointerRouter(EventSystem system, UiRaycaster raycaster, E
         data.EligibleForClick = true;
         data.UseDragThreshold = true;
         data.PressPosition = data.Position;
+        system.HideFocus();
         system.DeselectUnless(EventDispatcher.FindHandler<ISelectHandler>(over));
         data.PointerPress = dispatch.SendUp<IPointerDownHandler, PointerEventData>(over, data, static (h, d) => h.OnPointerDown(d))
             ?? EventDispatcher.FindHandler<IPointerClickHandler>(over);

@@ -45,6 +45,12 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Texture pixels of see-through margin (a soft shadow, say) between the sprite's edge and the shape it draws.</summary>
+    public float ShapeInset { get; init; }
+
+    /// <summary>The radius, in texture pixels, of the drawn shape's rounded corners.</summary>
+    public float CornerRadius { get; init; }
+
     public string Name => Texture.Name;
 
     /// <summary>The size the sprite has at its natural scale, in canvas units.</summary>

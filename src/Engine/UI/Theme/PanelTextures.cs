@@ -52,6 +52,34 @@ public static class PanelTextures
         return (texture, border);
     }
 
+    /// <summary>
+    /// The outline of a rounded box filling the whole texture: a white band <paramref name="width"/> pixels wide along
+    /// its edge, with corners of <paramref name="outerRadius"/> pixels, to be nine-sliced with that radius as border.
+    /// </summary>
+    public static Texture RoundedRing(string name, int outerRadius, int width)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfLessThan(outerRadius, width);
+        var size = outerRadius * 2 + 2;
+        var pixels = new byte[size * size * 4];
+        var half = new Vector2(size / 2f);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var distance = RoundedBoxDistance(new Vector2(x + 0.5f, y + 0.5f) - half, half, outerRadius);
+                // One pixel of smoothing on each edge of the band.
+                var alpha = Math.Clamp(0.5f - distance, 0f, 1f) * Math.Clamp(0.5f + distance + width, 0f, 1f);
+                var index = (y * size + x) * 4;
+                pixels[index] = pixels[index + 1] = pixels[index + 2] = 255;
+                pixels[index + 3] = (byte)MathF.Round(alpha * 255f);
+            }
+        }
+        var texture = Texture.FromPixels(name, size, size, pixels);
+        texture.Filter = TextureFilter.Bilinear;
+        return texture;
+    }
+
     /// <summary>Signed distance from a point (relative to the centre) to a rounded box of half-size <paramref name="half"/>.</summary>
     private static float RoundedBoxDistance(Vector2 point, Vector2 half, float radius)
     {

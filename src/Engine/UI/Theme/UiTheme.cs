@@ -54,6 +54,10 @@ public sealed class UiTheme
     private static Sprite RoundedSprite(string name, int radius, int shadowSize, float shadowOpacity, int shadowDrop)
     {
         var (texture, border) = PanelTextures.RoundedBox(name, radius, shadowSize, shadowOpacity, shadowDrop);
-        return Sprite.FromTexture(texture, SpriteBorder.Uniform(border));
+        return new Sprite(texture, new Rect(0f, 0f, texture.Width, texture.Height), SpriteBorder.Uniform(border))
+        {
+            ShapeInset = shadowSize + shadowDrop,
+            CornerRadius = radius,
+        };
     }
 }

@@ -9,7 +9,8 @@ namespace Engine.UI.Widgets;
 /// an image so that drags between rows reach it). The content, a child of the viewport, moves by dragging, with
 /// inertia after release, and by the wheel; a press stops it coasting. Past
 /// the edges it springs back, stops, or goes on as <see cref="Movement"/> says. Content smaller than the viewport
-/// rests where its pivot puts it. Positions are in the viewport's units; the clock is the unscaled one.
+/// rests where its pivot puts it. While the keys steer, the element they select inside it is scrolled into view.
+/// Positions are in the viewport's units; the clock is the unscaled one.
 /// </summary>
 public sealed class ScrollView : Component,
     IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
@@ -23,6 +24,7 @@ public sealed class ScrollView : Component,
     private Vector2 contentStart;
     private Vector2 lastPosition;
     private int dragPointer = -1;
+    private GameObject? focusShown;
 
     public UiEvent<Vector2> OnValueChanged => onValueChanged;
 
@@ -187,6 +189,7 @@ public sealed class ScrollView : Component,
         {
             return;
         }
+        RevealKeyboardFocus(content);
         var deltaTime = Host.Time.UnscaledDeltaTime;
         if (deltaTime <= 0f)
         {
@@ -247,6 +250,21 @@ public sealed class ScrollView : Component,
             velocity = 0f;
         }
         return position;
+    }
+
+    /// <summary>A control the keys moved to out of sight would take a ring no one sees: it is brought into view once.</summary>
+    private void RevealKeyboardFocus(RectTransform content)
+    {
+        var focus = Host.UiEvents is { FocusVisible: true, Selected: { } selected } ? selected : null;
+        if (focus == focusShown)
+        {
+            return;
+        }
+        focusShown = focus;
+        if (focus?.Transform is RectTransform element && element.IsChildOf(content))
+        {
+            ScrollTo(element);
+        }
     }
 
     private void MoveContent(Vector2 position)

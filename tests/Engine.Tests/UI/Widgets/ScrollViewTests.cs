@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Tests.UI.Events;
 using Engine.UI;
 using Engine.UI.Widgets;
@@ -169,6 +170,29 @@ public sealed class ScrollViewTests
         Assert.Equal(viewport.Y, below.Y, 2);
         Assert.Equal(31 * RowHeight - ViewHeight, alreadyVisible, 2);
         Assert.Equal(viewport.YMax, above.YMax, 2);
+    }
+
+    [Fact]
+    public void TheKeysBringTheRowTheySelectIntoViewWhileACodeSelectionLeavesTheContentWhereItIs()
+    {
+        using var ui = new UiScene();
+        var (view, rows) = List(ui);
+        var viewport = view.Viewport.ScreenRect;
+
+        rows[20].Select();
+        ui.Test.RunFrames(1);
+        var unsteered = Scrolled(view);
+        ui.Input.Press(Key.Tab);
+        ui.Test.RunFrames(1);
+        var tabbed = rows[21].GameObject.Rect().ScreenRect;
+        ui.Input.Press(Key.Tab, Key.LeftShift);
+        ui.Input.Press(Key.Tab, Key.LeftShift);
+        ui.Test.RunFrames(1);
+        var back = rows[19].GameObject.Rect().ScreenRect;
+
+        Assert.Equal(0f, unsteered);
+        Assert.True(Within(tabbed, viewport), $"{tabbed} in {viewport}");
+        Assert.True(Within(back, viewport), $"{back} in {viewport}");
     }
 
     [Fact]
