@@ -1,6 +1,7 @@
 using ContentBuilder.CardSets;
 using Engine.Core;
 using Engine.UI.Focus;
+using Engine.UI.Theme;
 using GameColorSetType = Brookmere.Duoset.UI.ColorSetType;
 using GameUiDataReader = Brookmere.Duoset.UI.CardSetUIDataReader;
 
@@ -29,7 +30,7 @@ public sealed class FocusRingContrastTests(BuiltLibrary library)
                     foreach (var background in colors)
                     {
                         var ring = FocusRingColors.For(fill, background);
-                        var (inner, outer) = (ColorContrast.Ratio(ring.Inner, fill), ColorContrast.Ratio(ring.Outer, background));
+                        var (inner, outer) = (Contrast.Ratio(ring.Inner, fill), Contrast.Ratio(ring.Outer, background));
                         if (inner < 3f || outer < 3f)
                         {
                             failures.Add($"{entry.Key} {type}: fill {fill} {inner:0.00}:1, background {background} {outer:0.00}:1");

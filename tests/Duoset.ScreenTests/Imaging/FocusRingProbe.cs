@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI.Theme;
 
 namespace Duoset.ScreenTests.Imaging;
 
@@ -57,11 +58,11 @@ public static class FocusRingProbe
         {
             if (step <= middle)
             {
-                againstInside = MathF.Max(againstInside, ColorContrast.Ratio(ColorOf(At(step)), ColorOf(inside)));
+                againstInside = MathF.Max(againstInside, (float)Contrast.Ratio(ColorOf(At(step)), ColorOf(inside)));
             }
             if (step >= middle)
             {
-                againstOutside = MathF.Max(againstOutside, ColorContrast.Ratio(ColorOf(At(step)), ColorOf(outside)));
+                againstOutside = MathF.Max(againstOutside, (float)Contrast.Ratio(ColorOf(At(step)), ColorOf(outside)));
             }
         }
         return new FocusRingCrossing(last - first + 1, againstInside, againstOutside,

@@ -6,6 +6,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Engine.UI.Images;
+using Engine.UI.Theme;
 using Engine.UI.Widgets;
 
 namespace Duoset.Tests.Input;
@@ -193,7 +194,7 @@ public sealed class KeyboardCardTests : GameStaticsTest
 
         var ring = new FocusRingStyle(felt);
 
-        Assert.All(lit, shade => Assert.True(ColorContrast.Ratio(ring.Color, shade) >= 3f, $"{ring.Color} on {shade}"));
+        Assert.All(lit, shade => Assert.True(Contrast.Ratio(ring.Color, shade) >= 3f, $"{ring.Color} on {shade}"));
         Assert.Equal(1f, ring.AlphaAt(0.06f, 0.006f), 2);
         Assert.Equal(0f, ring.AlphaAt(0f, 0.006f), 2);
     }

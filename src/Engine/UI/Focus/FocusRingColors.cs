@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI.Theme;
 
 namespace Engine.UI.Focus;
 
@@ -30,7 +31,7 @@ public readonly record struct FocusRingColors(Color Inner, Color Outer)
 
     /// <summary>Dark or light, whichever contrasts more with <paramref name="color"/>.</summary>
     public static Color StandingOutOn(Color color) =>
-        ColorContrast.Ratio(color, Dark) >= ColorContrast.Ratio(color, Light) ? Dark : Light;
+        Contrast.Ratio(color, Dark) >= Contrast.Ratio(color, Light) ? Dark : Light;
 
     private static Color Opposite(Color line) => line == Dark ? Light : Dark;
 

@@ -1,23 +1,11 @@
 using Engine.Core;
 using Engine.UI.Focus;
+using Engine.UI.Theme;
 
 namespace Engine.Tests.UI.Focus;
 
 public sealed class FocusRingColorsTests
 {
-    [Theory]
-    [InlineData("#FFFFFF", "#000000", 21f)]
-    [InlineData("#777777", "#FFFFFF", 4.48f)]
-    [InlineData("#2F9E8F", "#2F9E8F", 1f)]
-    [InlineData("#FF0000", "#0000FF", 2.15f)]
-    public void TheContrastRatioIsTheLighterLuminanceOverTheDarker(string first, string second, float expected)
-    {
-        var ratio = ColorContrast.Ratio(Color.FromHex(first), Color.FromHex(second));
-
-        Assert.Equal(expected, ratio, 0.01f);
-        Assert.Equal(ratio, ColorContrast.Ratio(Color.FromHex(second), Color.FromHex(first)));
-    }
-
     public static TheoryData<string, string> FillsAndBackgrounds => new()
     {
         // Mid greys and full hues are where a single ring colour fails on one side or the other.
@@ -40,8 +28,8 @@ public sealed class FocusRingColorsTests
 
         var ring = FocusRingColors.For(fillColor, backgroundColor);
 
-        Assert.True(ColorContrast.Ratio(ring.Inner, fillColor) >= 3f, $"inner {ring.Inner} on the fill {fill}");
-        Assert.True(ColorContrast.Ratio(ring.Outer, backgroundColor) >= 3f, $"outer {ring.Outer} on the background {background}");
+        Assert.True(Contrast.Ratio(ring.Inner, fillColor) >= 3f, $"inner {ring.Inner} on the fill {fill}");
+        Assert.True(Contrast.Ratio(ring.Outer, backgroundColor) >= 3f, $"outer {ring.Outer} on the background {background}");
     }
 
     [Fact]
@@ -65,10 +53,10 @@ public sealed class FocusRingColorsTests
 
         var ring = knownIsFill ? FocusRingColors.For(color, null) : FocusRingColors.For(null, color);
 
-        Assert.True(ColorContrast.Ratio(ring.Inner, ring.Outer) >= 9f, $"{ring.Inner} against {ring.Outer}");
+        Assert.True(Contrast.Ratio(ring.Inner, ring.Outer) >= 9f, $"{ring.Inner} against {ring.Outer}");
         if (color is { } side)
         {
-            Assert.True(ColorContrast.Ratio(knownIsFill ? ring.Inner : ring.Outer, side) >= 3f);
+            Assert.True(Contrast.Ratio(knownIsFill ? ring.Inner : ring.Outer, side) >= 3f);
         }
     }
 }
