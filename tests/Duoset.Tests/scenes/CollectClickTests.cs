@@ -69,6 +69,24 @@ public sealed class CollectClickTests : GameStaticsTest
     }
 
     [Fact]
+    public void ACardTurnedUpOtherwiseBeforeTheCollectEndsIsLeftAsItLies()
+    {
+        using var game = new CollectGame(focusFirst: false);
+        game.MatchPair();
+
+        game.ReachAndAct(Moment.FlyingToBadge, () =>
+        {
+            game.AskFor(game.Wanted, Ask.Click);
+            game.Wanted.Flip(changeRotationType: true);
+        });
+
+        game.Table.Test.RunUntil(() => game.Table.Test.LogLines.Contains($"{game.Wanted.CardData!.Name} can no longer be turned over"), 600, "the collect to end");
+        game.Table.Test.RunUntil(() => !game.Wanted.IsAnimating, 600, "the card to come to rest");
+        Assert.Equal(CardSide.Motif, game.Wanted.Side);
+        Assert.Empty(game.Turn.RevealedCards);
+    }
+
+    [Fact]
     public void ATapOnTheHoveringSetAsksForNoCardHiddenBehindIt()
     {
         using var game = new CollectGame(focusFirst: false);
