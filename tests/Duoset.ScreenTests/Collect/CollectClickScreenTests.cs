@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.Input;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.Scenes;
 using Duoset.ScreenTests.Imaging;
@@ -44,6 +45,11 @@ public sealed class CollectClickScreenTests
             new EngineHostOptions { DataDirectory = Path.Combine(directory.Path, "data"), ShippedContentDirectory = BuiltContent.ShippedDirectory, Seed = 7, LogSinks = [log] }))
         {
             CustomDebug.Target = host.Log;
+            // A game window earlier in this process leaves its input manager registered, and a second one stands down.
+            if (Services.TryGet<InputManager>(out var earlier))
+            {
+                Services.Deregister(typeof(InputManager), earlier);
+            }
             // The deal draws from seeded generators, so a failure repeats.
             Oakhollow.EngineRandom.Generator = host.Random;
             FisherYatesShuffle.RandomGenerator = new Random(7);
