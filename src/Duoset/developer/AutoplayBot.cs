@@ -100,11 +100,29 @@ public sealed class AutoplayBot : Component
             case nameof(RevealCardsState) when Won is null && !AnyAnimating(turn.RevealedCards):
                 Reveal(turn);
                 break;
-            case nameof(WaitForRevealAnimState) or nameof(PlayWinAnimationState):
-                // A tap ends a failed attempt's wait and sends a close-up set to its player.
-                Click(new Vector2(Host.Platform.Device.ScreenWidth * 0.5f, Host.Platform.Device.ScreenHeight * 0.5f));
+            case nameof(WaitForRevealAnimState):
+                // A tap ends a failed attempt's wait.
+                Click(ScreenCentre);
+                break;
+            case nameof(PlayWinAnimationState) when HoveringSetOnScreen(turn) is { } set:
+                // A tap on the hovering set sends it to its player; a tap on the board would ask for a card as well.
+                Click(set);
                 break;
         }
+    }
+
+    private Vector2 ScreenCentre => new(Host.Platform.Device.ScreenWidth * 0.5f, Host.Platform.Device.ScreenHeight * 0.5f);
+
+    /// <summary>Where the hovering set shows; the screen's centre for a set that shows nowhere, so the wait still ends.</summary>
+    private Vector2? HoveringSetOnScreen(PlayerTurn turn)
+    {
+        if (turn.CollectAnimation is not CollectAnimationCloseUp { ReadyToSkip: true, Skipping: false, AnimatingCards: [{ CardAnimation: { } flip }, ..] }
+            || Host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is not { } camera)
+        {
+            return null;
+        }
+        var point = camera.WorldToScreenPoint(flip.Transform.Position);
+        return float.IsFinite(point.X) && float.IsFinite(point.Y) ? new Vector2(point.X, point.Y) : ScreenCentre;
     }
 
     private void Watch(TurnManager turns)

@@ -14,6 +14,9 @@ public interface IPlayerTurn
 
     CardSpawner Spawner { get; }
 
+    /// <summary>The game has been won or lost; nothing more is played.</summary>
+    bool IsGameDecided { get; }
+
     void ChangeState(PlayerTurnState? state);
 
     void SignalTurnEnd();

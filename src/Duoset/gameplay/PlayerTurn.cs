@@ -41,6 +41,8 @@ public sealed class PlayerTurn : Component, IPlayerTurn, IPlayerTurnInput
 
     public bool IsTurnOver { get; private set; }
 
+    public bool IsGameDecided => TurnManager?.IsGameDecided ?? false;
+
     public List<CardBehaviour> RevealedCards => revealedCards;
 
     public int RevealedCardsCount => revealedCards.Count;

@@ -6,7 +6,8 @@ namespace Brookmere.Duoset.Scenes;
 
 /// <summary>
 /// One player's turn object, copied for every player: the turn and its four states, and what each state listens
-/// to. Turning cards takes a click, the keyboard or a hover; waiting and collecting end with a tap anywhere.
+/// to. Turning cards takes a click, the keyboard or a hover; waiting and collecting end with a tap anywhere, or
+/// Enter or Space.
 /// </summary>
 public static class PlayerTurnTemplate
 {
@@ -36,14 +37,16 @@ public static class PlayerTurnTemplate
         wait.AutoResetDelay = AutoResetDelay;
         win.RevealCardsState = reveal;
         win.CollectAnimationSelector = collect;
-        reveal.InputBehaviours =
+        PlayerInputBehaviour[] board =
         [
             template.CreateChild("Hover").AddComponent<CardHoverBehaviour>(),
             template.CreateChild("Tap To Reveal").AddComponent<CardFlipBehaviour>(),
             template.CreateChild("Keyboard").AddComponent<KeyboardCardBehaviour>(),
         ];
+        reveal.InputBehaviours = board;
         wait.InputBehaviours = [template.CreateChild("Tap To Turn Back").AddComponent<EndTurnBehaviour>()];
-        win.InputBehaviours = [template.CreateChild("Tap To Collect").AddComponent<EndTurnBehaviour>()];
+        // The board keeps listening while a set is collected, so a card asked for meanwhile turns over afterwards.
+        win.InputBehaviours = [template.CreateChild("Tap To Collect").AddComponent<EndTurnBehaviour>(), .. board];
         reset.InputBehaviours = [];
         foreach (var state in (PlayerTurnState[])[reveal, wait, win, reset])
         {

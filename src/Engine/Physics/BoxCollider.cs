@@ -36,10 +36,16 @@ public sealed class BoxCollider : Component
     protected override void OnDisable() => Host.Physics.Remove(this);
 
     /// <summary>The nearest entry of <paramref name="ray"/> into the box within <paramref name="maxDistance"/>; a ray starting inside does not hit.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Raycast(ray, Transform.WorldToLocal, out hit, maxDistance);
+
+    /// <summary>
+    /// As <see cref="Raycast(Ray, out RaycastHit, float)"/>, with the box placed by <paramref name="worldToLocal"/>
+    /// instead of its own transform, for an object whose visible part has moved away from it; enabled or not.
+    /// </summary>
+    public bool Raycast(Ray ray, Matrix4x4 worldToLocal, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         hit = default;
-        var worldToLocal = Transform.WorldToLocal;
         // The transform is affine, so the ray parameter is the same in both spaces and stays a world distance.
         var origin = Vector3.Transform(ray.Origin, worldToLocal) - Center;
         var direction = Vector3.TransformNormal(ray.Direction, worldToLocal);

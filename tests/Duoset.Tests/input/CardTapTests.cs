@@ -2,8 +2,10 @@ using System.Numerics;
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
 using Duoset.Tests.Foundation;
+using Engine.Input;
 using Engine.UI;
 using Engine.UI.Images;
+using Engine.UI.Widgets;
 
 namespace Duoset.Tests.Input;
 
@@ -138,6 +140,45 @@ public sealed class CardTapTests : GameStaticsTest
 
         Assert.Equal(0, whileHeld);
         Assert.Equal(["end"], board.Requests);
+    }
+
+    public enum KeyMoment
+    {
+        BoardListening,
+        BoardSwitchedOff,
+        ButtonSelected,
+    }
+
+    [Theory]
+    [InlineData(Key.Enter, KeyMoment.BoardListening, "end")]
+    [InlineData(Key.Space, KeyMoment.BoardListening, "end")]
+    [InlineData(Key.Enter, KeyMoment.BoardSwitchedOff, "")]
+    [InlineData(Key.Enter, KeyMoment.ButtonSelected, "menu")]
+    [InlineData(Key.Space, KeyMoment.ButtonSelected, "menu")]
+    public void EnterOrSpaceAsksTheTurnToEndAsATapDoesUnlessTheBoardIsOffOrAButtonTakesTheKey(Key key, KeyMoment moment, string heard)
+    {
+        using var board = new BoardScene();
+        board.Run(board.Behaviour<EndTurnBehaviour>());
+        var canvas = board.Scene.CreateUiObject("HUD");
+        canvas.AddComponent<Canvas>();
+        var button = canvas.CreateUiChild("Menu Button");
+        button.Rect().AnchorMin = button.Rect().AnchorMax = Vector2.One;
+        button.Rect().SizeDelta = new Vector2(80f, 80f);
+        button.AddComponent<Image>();
+        button.AddComponent<Button>().OnClick.AddListener(() => board.Requests.Add("menu"));
+        board.Test.RunFrames(1);
+        if (moment == KeyMoment.BoardSwitchedOff)
+        {
+            board.Gameplay.SetEnabled(false);
+        }
+        if (moment == KeyMoment.ButtonSelected)
+        {
+            board.Test.Host.UiEvents.SetSelected(button);
+        }
+
+        board.Pointer.Press(key);
+
+        Assert.Equal(heard.Length == 0 ? [] : [heard], board.Requests);
     }
 
     [Fact]
