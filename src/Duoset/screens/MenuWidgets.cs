@@ -13,7 +13,7 @@ namespace Brookmere.Duoset.UI;
 /// <summary>Builds the menu's elements in the theme's look: texts, buttons, panels, pictures and scrolling strips.</summary>
 public sealed class MenuWidgets(UiTheme theme)
 {
-    private const float ScrollBarThickness = 8f;
+    private const float ScrollBarThickness = 10f;
     private const float ScrollBarInset = 4f;
 
     /// <summary>A pop-up card's padding; its picture's soft shadow lies inside it.</summary>
@@ -194,7 +194,7 @@ public sealed class MenuWidgets(UiTheme theme)
         rect.Pivot = horizontal ? new Vector2(0.5f, 0f) : new Vector2(1f, 0.5f);
         rect.OffsetMin = horizontal ? new Vector2(margins.Left + ScrollBarInset, margins.Bottom + ScrollBarInset) : new Vector2(-margins.Right - ScrollBarInset - ScrollBarThickness, margins.Bottom + ScrollBarInset);
         rect.OffsetMax = horizontal ? new Vector2(-margins.Right - ScrollBarInset, margins.Bottom + ScrollBarInset + ScrollBarThickness) : new Vector2(-margins.Right - ScrollBarInset, -margins.Top - ScrollBarInset);
-        track.AddComponent<Image>().Color = color.WithAlpha(color.A * 0.25f);
+        track.AddComponent<Image>().Color = color.WithAlpha(color.A * 0.3f);
         track.AddComponent<CanvasGroup>().Alpha = 0f;
         var thumb = track.CreateUiChild("Thumb");
         thumb.AddComponent<Image>().Color = color;

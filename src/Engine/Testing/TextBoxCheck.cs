@@ -79,7 +79,8 @@ public sealed class TextBoxCheck
                 CheckLabel(label, bounds, backdrop);
             }
         }
-        var picture = node.GetComponent<Image>() is { IsActiveAndEnabled: true, Sprite: not null } ? rect : backdrop;
+        // A clear image only catches the pointer; the text need not stay on it.
+        var picture = node.GetComponent<Image>() is { IsActiveAndEnabled: true, PaintColor.A: > 0f } ? rect : backdrop;
         foreach (var child in node.Transform.Children)
         {
             Walk(child.GameObject, groups, bounds, picture);

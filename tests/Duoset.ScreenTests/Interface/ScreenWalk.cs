@@ -47,7 +47,7 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
             }
             Environment.SetEnvironmentVariable("LANG", locale);
             using var host = Boot(directory.Path);
-            WalkMenu(host);
+            WalkMenu(host, tricksWon);
             if (!tricksWon)
             {
                 WalkTable(host);
@@ -88,7 +88,7 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
         return host;
     }
 
-    private void WalkMenu(EngineHost host)
+    private void WalkMenu(EngineHost host, bool tricksWon)
     {
         visit(host, "main menu");
         var triggers = new List<CardSetScreenTrigger>();
@@ -106,7 +106,7 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
             MenuPanels.GamePreparation.RequestShow();
             WaitFor(host, "[Game Preperation Panel] Controls:");
             Rest(host, MenuPanels.GamePreparation, PanelState.Foreground);
-            visit(host, $"game preparation of {set.CardSetID}");
+            visit(host, $"game preparation of {set.CardSetID}" + (tricksWon ? " with its tricks won" : ""));
 
             MenuPanels.ShowAvatarSelection(1);
             Rest(host, MenuPanels.AvatarSelection, PanelState.Foreground);

@@ -31,6 +31,10 @@ public sealed class TextFitScreenTests
         void Visit(Engine.Core.EngineHost host, string screen)
         {
             screens.Add(screen);
+            if (Environment.GetEnvironmentVariable("DUOSET_KEEP_SCREENSHOTS") is { } keep)
+            {
+                host.Backend.SaveScreenshot(Path.Combine(keep, $"{locale[..2]}-{width}x{height}-{screen.Replace(' ', '-')}.png"));
+            }
             offenders.AddRange(check.Check(host).Select(fault => $"{screen}, {locale}, {width}×{height}: {fault}"));
         }
         var walk = new ScreenWalk(width, height, locale, Visit);
