@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Brookmere.Duoset;
+using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
@@ -21,7 +22,8 @@ namespace Duoset.ScreenTests.Interface;
 /// screen it has: the main menu; each shipped set's detail view and game preparation, its card tricks locked or
 /// (with <see cref="Walk(bool)"/>'s unlocked) won; the avatar choice, the question before a saved game is
 /// replaced, the notice of a failed save; the game table with its players' band, and the notice of a card set
-/// that cannot be played. At each, once it has come to rest, it hands the screen's name to the visitor.
+/// that cannot be played; and an adventure level with its turn counter. At each, once it has come to rest, it
+/// hands the screen's name to the visitor.
 /// </summary>
 public sealed class ScreenWalk(int width, int height, string locale, Action<EngineHost, string> visit)
 {
@@ -30,13 +32,41 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
     private readonly LogLines log = new();
 
     /// <param name="tricksWon">Whether the save has every card trick unlocked; without, they show as locked.</param>
-    public void Walk(bool tricksWon)
+    public void Walk(bool tricksWon) => InLocale(directory =>
     {
-        using var directory = new TemporaryDirectory("duoset-screen-walk");
         if (tricksWon)
         {
-            WriteSaveWithEveryTrick(directory.Path);
+            WriteSaveWithEveryTrick(directory);
         }
+        using var host = Host(directory);
+        StartupScenes.Register(host, SceneGroups.Menu);
+        host.Scenes.LoadAsync(PersistentScene.Name);
+        host.Scenes.LoadAsync(StartupScenes.BootSceneName);
+        WaitFor(host, "[Main Menu] Tiles:");
+        WaitFor(host, "[Transition] Splash has cleared the screen (1).");
+        WalkMenu(host, tricksWon);
+        if (!tricksWon)
+        {
+            WalkTable(host);
+        }
+    });
+
+    /// <summary>A level of <paramref name="cardSetID"/>'s adventure (counted from 0), started as the game starts one.</summary>
+    public void WalkAdventure(string cardSetID, int level) => InLocale(directory =>
+    {
+        using var host = Host(directory);
+        StartupScenes.Register(host, SceneGroups.Gameplay);
+        var starter = host.Scenes.PersistentScene.CreateObject("Adventure Start").AddComponent<AdventureLevelStarter>();
+        starter.Configure(cardSetID, level);
+        starter.SceneToLoad = StartupScenes.BootSceneName;
+        WaitFor(host, "cards have landed.");
+        visit(host, $"adventure level {level + 1} of {cardSetID}");
+    });
+
+    /// <summary>Runs <paramref name="walk"/> with a fresh data directory, the game's statics cleared and LANG set to the locale alone.</summary>
+    private static void InLocale(string locale, Action<string> walk)
+    {
+        using var directory = new TemporaryDirectory("duoset-screen-walk");
         var saved = LocaleVariables.Append("LANG").ToDictionary(name => name, Environment.GetEnvironmentVariable);
         GameStatics.ResetForTests();
         try
@@ -46,12 +76,7 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
                 Environment.SetEnvironmentVariable(name, null);
             }
             Environment.SetEnvironmentVariable("LANG", locale);
-            using var host = Boot(directory.Path);
-            WalkMenu(host, tricksWon);
-            if (!tricksWon)
-            {
-                WalkTable(host);
-            }
+            walk(directory.Path);
         }
         finally
         {
@@ -63,7 +88,10 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
         }
     }
 
-    private EngineHost Boot(string dataDirectory)
+    private void InLocale(Action<string> walk) => InLocale(locale, walk);
+
+    /// <summary>A host in a window of the walk's size with the game's scenes, its log heard by the walk.</summary>
+    private EngineHost Host(string dataDirectory)
     {
         var host = new EngineHost(
             new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, Resizable = false }, new RecordingAudioDevice()),
@@ -80,11 +108,6 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
         Oakhollow.EngineRandom.Generator = host.Random;
         GameplayScene.Register(host);
         MainMenuScene.Register(host);
-        StartupScenes.Register(host, SceneGroups.Menu);
-        host.Scenes.LoadAsync(PersistentScene.Name);
-        host.Scenes.LoadAsync(StartupScenes.BootSceneName);
-        WaitFor(host, "[Main Menu] Tiles:");
-        WaitFor(host, "[Transition] Splash has cleared the screen (1).");
         return host;
     }
 

@@ -40,8 +40,11 @@ public sealed class TextFitScreenTests
         var walk = new ScreenWalk(width, height, locale, Visit);
         walk.Walk(tricksWon: false);
         walk.Walk(tricksWon: true);
+        // The first level with a turn limit, whose counter the players' band shows.
+        walk.WalkAdventure("cardset.shapes.10001.0", level: 5);
 
         Assert.Contains("game table", screens);
+        Assert.Contains("adventure level 6 of cardset.shapes.10001.0", screens);
         Assert.True(offenders.Count == 0, $"{offenders.Count} texts do not fit:\n{string.Join('\n', offenders.Distinct())}");
     }
 }
