@@ -171,7 +171,7 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
         visit(host, "card set failure");
     }
 
-    private void Close(EngineHost host, Identifier panel, Identifier below)
+    private static void Close(EngineHost host, Identifier panel, Identifier below)
     {
         panel.RequestClose();
         Rest(host, panel, PanelState.Closed);
