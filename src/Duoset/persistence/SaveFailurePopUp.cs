@@ -50,6 +50,10 @@ public sealed class SaveFailurePopUp : Component
         var card = widgets.PopUpCard(content, GameTextKeys.SaveFailedTitle, wideWidth: 1000f, tallWidth: 900f);
         var message = widgets.Text(card, "Message", 38f, widgets.Palette.Text, Alignment.UpperLeft, GameTextKeys.SaveFailed);
         message.Wrap = true;
+        // Four lines in a narrow window; smaller where a language needs more.
+        message.BestFit = true;
+        message.MinFontSize = 26f;
+        message.MaxFontSize = 38f;
         MenuWidgets.Size(message.GameObject, 0f, 160f);
         var buttons = MenuWidgets.ButtonRow(card, 104f);
         var carryOn = widgets.Button(buttons, "Continue Button", GameTextKeys.Continue, widgets.Palette.Primary, widgets.Palette.TextOnPrimary);

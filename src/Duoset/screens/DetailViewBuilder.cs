@@ -134,7 +134,7 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         MenuWidgets.Stretch(preview.GameObject, cardsArea);
         preview.Enabled = false;
         panel.PreviewDisplay = preview;
-        var (scroll, content) = MenuWidgets.Strip(overview, "Cards", horizontal: false, cardsArea);
+        var (scroll, content) = MenuWidgets.Strip(overview, "Cards", horizontal: false, cardsArea, new Color(1f, 1f, 1f, 0.8f));
         panel.ScrollView = scroll;
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(168f, 224f);

@@ -15,6 +15,11 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
     private const float SeatSize = 124f;
     private const float NameSize = 34f;
     private const float LockSize = 32f;
+    private const float NameLineHeight = 44f;
+    private const float DescriptionSize = 22f;
+
+    /// <summary>Room for the name's line and three lines of description.</summary>
+    private const float ModifierHeight = 150f;
 
     public GamePreperationPanel Build(GameObject canvas, GameStarter starter, MenuAvatars avatars) =>
         new PanelBuilder(MenuPanels.GamePreparation).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
@@ -66,17 +71,20 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         return heading.GameObject;
     }
 
-    /// <summary>A scrolling row of entries, "none" first; the chosen one is filled with the primary colour.</summary>
+    /// <summary>
+    /// A row of entries, "none" first, sharing the panel's width so none reaches past its edge; the chosen one is
+    /// filled with the primary colour. Names and descriptions shrink and wrap to fit their entry.
+    /// </summary>
     private ModifierSelection Modifiers(GameObject panel, out GameObject list)
     {
         list = panel.CreateUiChild("Content Modifiers");
-        MenuWidgets.Size(list, 0f, 124f);
-        var (_, content) = MenuWidgets.Strip(list, "Strip", horizontal: true, default);
-        var group = ChoiceRow(content);
+        MenuWidgets.Size(list, 0f, ModifierHeight);
+        var group = ChoiceRow(list);
+        list.GetComponent<HorizontalLayoutGroup>()!.ChildForceExpandWidth = true;
         // Asleep from the start: its texts get their keys in its copies.
-        var template = content.CreateUiChild("Modifier Template");
+        var template = list.CreateUiChild("Modifier Template");
         template.SetActive(false);
-        MenuWidgets.Size(template, 380f, 0f);
+        MenuWidgets.Size(template, 0f, 0f).FlexibleWidth = 1f;
         var background = widgets.Flat(template, widgets.Palette.PanelAlternate);
         var check = template.CreateUiChild("Chosen");
         MenuWidgets.Stretch(check, default);
@@ -84,7 +92,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         checkImage.RaycastTarget = false;
         // The name, after a padlock while the entry is locked; unlocked, the name has the whole line.
         var nameLine = template.CreateUiChild("Name Line");
-        MenuWidgets.Span(nameLine.Rect(), new Vector2(0f, 0.5f), Vector2.One, new Vector2(20f, 0f), new Vector2(-20f, -8f));
+        MenuWidgets.Span(nameLine.Rect(), new Vector2(0f, 1f), Vector2.One, new Vector2(20f, -8f - NameLineHeight), new Vector2(-20f, -8f));
         var line = nameLine.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = 10f;
         line.ChildControlWidth = true;
@@ -94,9 +102,11 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         // As tall as the name's line, so the padlock is centred on its capitals.
         MenuWidgets.Size(padlock.GameObject, LockSize, NameSize * 1.18f);
         var name = widgets.Text(nameLine, "Name", NameSize, widgets.Palette.Text, Alignment.LowerLeft, key: "");
+        FitWithin(name, NameSize - 12f, NameSize);
         MenuWidgets.Size(name.GameObject, 0f, 0f).FlexibleWidth = 1f;
-        var description = widgets.Text(template, "Description", 22f, widgets.Palette.Text, Alignment.UpperLeft, key: "");
-        MenuWidgets.Span(description.Rect, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(20f, 8f), new Vector2(-20f, 0f));
+        var description = widgets.Text(template, "Description", DescriptionSize, widgets.Palette.Text, Alignment.UpperLeft, key: "");
+        FitWithin(description, DescriptionSize - 6f, DescriptionSize);
+        MenuWidgets.Span(description.Rect, Vector2.Zero, Vector2.One, new Vector2(20f, 8f), new Vector2(-20f, -12f - NameLineHeight));
         var toggle = template.AddComponent<Toggle>();
         toggle.TargetGraphic = background;
         toggle.CheckMark = checkImage;
@@ -112,7 +122,7 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         selector.LockIcon = padlock.GameObject;
         var selection = list.AddComponent<ModifierSelection>();
         selection.Template = selector;
-        selection.TemplateParent = content;
+        selection.TemplateParent = list;
         selection.NoneEntry = new EntryDisplayData(GameTextKeys.NoModifier, GameTextKeys.NoModifierHint);
         var saver = list.AddComponent<CardSetDependentStringSaver>();
         saver.SaveKeyPrefix = GamePreperationPanel.ModifierSelectionSaveKeyPrefix;
@@ -129,6 +139,15 @@ public sealed class GamePreparationBuilder(MenuWidgets widgets, MenuPictures pic
         layout.ChildControlHeight = true;
         layout.ChildForceExpandHeight = true;
         return row.AddComponent<ToggleGroup>();
+    }
+
+    /// <summary>Wraps <paramref name="label"/> and shrinks it as far as <paramref name="smallest"/> where its language needs more room.</summary>
+    private static void FitWithin(Label label, float smallest, float largest)
+    {
+        label.Wrap = true;
+        label.BestFit = true;
+        label.MinFontSize = smallest;
+        label.MaxFontSize = largest;
     }
 
     private CardCountSelection CardCounts(GameObject panel)

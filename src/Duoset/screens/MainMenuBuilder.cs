@@ -53,7 +53,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         tagline.Rect.OffsetMin = new Vector2(SideMargin + 440f, 0f);
         tagline.Rect.OffsetMax = new Vector2(-SideMargin, -12f);
 
-        var (_, rows) = MenuWidgets.Strip(root, "Rows", horizontal: false, new Padding(0f, 0f, HeaderHeight, 0f));
+        var (_, rows) = MenuWidgets.Strip(root, "Rows", horizontal: false, new Padding(0f, 0f, HeaderHeight, 0f), widgets.Palette.Muted);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new Padding(0f, 0f, 0f, 48f);
         layout.Spacing = RowSpacing;
@@ -104,7 +104,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         title.Rect.Pivot = new Vector2(0.5f, 1f);
         title.Rect.OffsetMin = new Vector2(SideMargin, -RowTitleHeight);
         title.Rect.OffsetMax = new Vector2(-SideMargin, 0f);
-        var (_, content) = MenuWidgets.Strip(row, "Tiles", horizontal: true, new Padding(0f, 0f, RowTitleHeight, 0f));
+        var (_, content) = MenuWidgets.Strip(row, "Tiles", horizontal: true, new Padding(0f, 0f, RowTitleHeight, 0f), widgets.Palette.Muted);
         var tiles = content.AddComponent<HorizontalLayoutGroup>();
         tiles.Padding = new Padding(SideMargin - 12f, SideMargin, 8f, 24f);
         tiles.Spacing = 28f;

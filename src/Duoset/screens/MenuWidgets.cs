@@ -13,6 +13,9 @@ namespace Brookmere.Duoset.UI;
 /// <summary>Builds the menu's elements in the theme's look: texts, buttons, panels, pictures and scrolling strips.</summary>
 public sealed class MenuWidgets(UiTheme theme)
 {
+    private const float ScrollBarThickness = 10f;
+    private const float ScrollBarInset = 4f;
+
     /// <summary>A pop-up card's padding; its picture's soft shadow lies inside it.</summary>
     private const float PopUpInset = 64f;
 
@@ -87,6 +90,10 @@ public sealed class MenuWidgets(UiTheme theme)
         column.ChildControlHeight = true;
         column.ChildForceExpandWidth = true;
         var title = Text(card, "Title", 58f, Palette.Text, Alignment.MiddleLeft, titleKey);
+        // A long title (a French one, say) shrinks rather than losing its end.
+        title.BestFit = true;
+        title.MinFontSize = 36f;
+        title.MaxFontSize = 58f;
         Size(title.GameObject, 0f, 84f);
         var rect = card.Rect();
         content.AddComponent<OrientationSwitch>().Arrange = tall =>
@@ -135,7 +142,11 @@ public sealed class MenuWidgets(UiTheme theme)
     /// A clipped, scrolling viewport stretched over <paramref name="parent"/> with a content rectangle that grows
     /// with its children along the scrolling axis.
     /// </summary>
-    public static (ScrollView Scroll, GameObject Content) Strip(GameObject parent, string name, bool horizontal, Padding margins)
+    /// <summary>
+    /// A scrolling view in <paramref name="parent"/> within <paramref name="margins"/>, with a bar in
+    /// <paramref name="barColor"/> along its right or lower edge that shows, while the content overflows, that it scrolls.
+    /// </summary>
+    public static (ScrollView Scroll, GameObject Content) Strip(GameObject parent, string name, bool horizontal, Padding margins, Color barColor)
     {
         var viewport = parent.CreateUiChild(name);
         Stretch(viewport, margins);
@@ -165,7 +176,31 @@ public sealed class MenuWidgets(UiTheme theme)
         scroll.Content = rect;
         scroll.Horizontal = horizontal;
         scroll.Vertical = !horizontal;
+        ScrollBar(parent, name, scroll, horizontal, margins, barColor);
+        if (!horizontal)
+        {
+            viewport.AddComponent<ScrollKeys>();
+        }
         return (scroll, content);
+    }
+
+    /// <summary>The bar lies over the view's edge but outside its mask, so the content never hides it.</summary>
+    private static void ScrollBar(GameObject parent, string name, ScrollView scroll, bool horizontal, Padding margins, Color color)
+    {
+        var track = parent.CreateUiChild(name + " Scroll Bar");
+        var rect = track.Rect();
+        rect.AnchorMin = horizontal ? Vector2.Zero : new Vector2(1f, 0f);
+        rect.AnchorMax = horizontal ? new Vector2(1f, 0f) : Vector2.One;
+        rect.Pivot = horizontal ? new Vector2(0.5f, 0f) : new Vector2(1f, 0.5f);
+        rect.OffsetMin = horizontal ? new Vector2(margins.Left + ScrollBarInset, margins.Bottom + ScrollBarInset) : new Vector2(-margins.Right - ScrollBarInset - ScrollBarThickness, margins.Bottom + ScrollBarInset);
+        rect.OffsetMax = horizontal ? new Vector2(-margins.Right - ScrollBarInset, margins.Bottom + ScrollBarInset + ScrollBarThickness) : new Vector2(-margins.Right - ScrollBarInset, -margins.Top - ScrollBarInset);
+        track.AddComponent<Image>().Color = color.WithAlpha(color.A * 0.3f);
+        track.AddComponent<CanvasGroup>().Alpha = 0f;
+        var thumb = track.CreateUiChild("Thumb");
+        thumb.AddComponent<Image>().Color = color;
+        var indicator = track.AddComponent<ScrollIndicator>();
+        indicator.View = scroll;
+        indicator.Thumb = thumb.Rect();
     }
 
     public static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)

@@ -160,13 +160,17 @@ public sealed class ScrollView : Component,
     public void OnScroll(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
+        ScrollBy(eventData.ScrollDelta.Y * ScrollSensitivity);
+    }
+
+    /// <summary>Moves the content by <paramref name="units"/> towards its start (the top, or the left of a sideways list), or its end when negative, within the edges.</summary>
+    public void ScrollBy(float units)
+    {
         if (Content is not { } content)
         {
             return;
         }
-        var notches = eventData.ScrollDelta.Y * ScrollSensitivity;
-        // The wheel turned up brings the top (or the left, for a sideways list) into view.
-        var delta = Vertical ? new Vector2(0f, -notches) : Horizontal ? new Vector2(notches, 0f) : Vector2.Zero;
+        var delta = Vertical ? new Vector2(0f, -units) : Horizontal ? new Vector2(units, 0f) : Vector2.Zero;
         if (Movement != ScrollMovement.Unrestricted)
         {
             delta += EdgeOffset(delta);
