@@ -42,6 +42,9 @@ public sealed class CardBehaviour : Component
     /// <summary>Scene data: the card's trembling while held in the air.</summary>
     public CardHover? CardHover { get; set; }
 
+    /// <summary>Scene data: the card's drop onto the table when dealt; optional.</summary>
+    public SpawnAnimation? SpawnAnimation { get; set; }
+
     /// <summary>Scene data: the card's fading shadow; optional.</summary>
     public ICardShadow? CardShadow { get; set; }
 
@@ -83,7 +86,8 @@ public sealed class CardBehaviour : Component
 
     /// <summary>
     /// Tells the presentations which way the card turns, then turns it. A card still turning does not turn again:
-    /// the handle is invalid and nobody is told.
+    /// the handle is invalid and nobody is told. A card still dropping in lands first, so that what is turned up
+    /// lies whole on the table, ready to be collected.
     /// </summary>
     public AnimationHandle Flip(CardInputSource inputSource, bool changeRotationType)
     {
@@ -91,6 +95,7 @@ public sealed class CardBehaviour : Component
         {
             return AnimationHandle.Invalid;
         }
+        SpawnAnimation?.LandNow();
         AnnounceTurn(inputSource);
         return CardAnimation.FlipCard(changeRotationType);
     }

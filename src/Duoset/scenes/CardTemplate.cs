@@ -25,7 +25,8 @@ public static class CardTemplate
         collider.Size = new Vector3(model.CardSize, model.RestHeight * 2f, model.CardSize);
 
         var drop = root.CreateChild("Drop");
-        drop.AddComponent<SpawnAnimation>().SingleSpawnSound = sounds.Land;
+        var spawnAnimation = drop.AddComponent<SpawnAnimation>();
+        spawnAnimation.SingleSpawnSound = sounds.Land;
         var scatter = drop.CreateChild("Scatter");
         var offset = scatter.AddComponent<CardOffset>();
         offset.Settings = RandomCardOffsetSettings.CreateStandard();
@@ -45,6 +46,7 @@ public static class CardTemplate
         card.CardAnimation = animation;
         card.CardOffset = offset;
         card.CardHover = hover;
+        card.SpawnAnimation = spawnAnimation;
         card.CardShadow = parts.Shadow;
         card.UncoverSound = sounds.Uncover;
         card.UncoverDragSound = sounds.Uncover;

@@ -57,6 +57,15 @@ internal sealed class GameplayTable : IDisposable
     /// <summary>Starts the game <paramref name="session"/> asks for and runs until every card has landed.</summary>
     public void Start(SessionInfo session)
     {
+        Deal(session);
+        Test.RunSeconds(3f);
+    }
+
+    /// <summary>Starts a game of <paramref name="cardCount"/> cards and runs until its turns begin, the cards still on their way down.</summary>
+    public void Deal(int cardCount, bool resume = false) => Deal(SessionInfo.Create(Tiles, cardCount, resume, assistEnabled: false));
+
+    private void Deal(SessionInfo session)
+    {
         if (Test.Host.Scenes.IsLoadedOrLoading(GameplayScene.SceneName))
         {
             var unload = Test.Host.Scenes.UnloadAsync(GameplayScene.SceneName);
@@ -65,7 +74,6 @@ internal sealed class GameplayTable : IDisposable
         Services.Register(session);
         Test.Host.Scenes.LoadAsync(GameplayScene.SceneName);
         RealTime.RunUntil(Test, () => Test.Host.FindObjectOfType<GameStateMachine>()?.CurrentState is TurnManager, "the table to be set");
-        Test.RunSeconds(3f);
     }
 
     /// <summary>Where the card's centre shows on screen, in pixels from the bottom-left.</summary>

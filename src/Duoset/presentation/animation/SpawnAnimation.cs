@@ -25,9 +25,9 @@ public sealed class SpawnAnimation : Component
         new Keyframe(0.84f, 0.94f),
         new Keyframe(1f, 1f));
 
+    private Sequence? wait;
     private Sequence? drop;
     private CardSpawner? spawner;
-    private bool landed;
 
     /// <summary>Scene data: seconds every card waits before its own delay starts.</summary>
     public float OverallDelay { get; set; } = 0.5f;
@@ -46,6 +46,9 @@ public sealed class SpawnAnimation : Component
 
     /// <summary>Whether the card has started to drop in.</summary>
     public bool HasSpawned { get; private set; }
+
+    /// <summary>Whether the card lies on the table at its full size.</summary>
+    public bool HasLanded { get; private set; }
 
     /// <summary>Starts the drop at once, at a speed of its own.</summary>
     public void SpawnCards()
@@ -74,25 +77,44 @@ public sealed class SpawnAnimation : Component
         var delay = new MinMaxRange(0f, MathF.Max(0f, longestDelay)).RandomValue;
         spawner?.RecordSpawnDelay(delay + OverallDelay);
         // Linked to the card, so a card taken away before it lands stops waiting.
-        Host.Tweens.Sequence()
+        wait = Host.Tweens.Sequence()
             .AppendInterval(MathF.Max(0f, OverallDelay + delay))
             .AppendCallback(SpawnCards)
             .SetLink(GameObject);
     }
 
+    /// <summary>
+    /// Puts the card down on the table at once, whether it is still waiting or already falling: a card turned over
+    /// must not be left shrunk above its cell, where it could not be lifted off the board and shown whole.
+    /// </summary>
+    public void LandNow()
+    {
+        if (HasLanded)
+        {
+            return;
+        }
+        wait?.Kill();
+        drop?.Kill();
+        HasSpawned = true;
+        Transform.LocalPosition = Transform.LocalPosition with { Y = 0f };
+        Transform.LocalScale = Vector3.One;
+        Land();
+    }
+
     protected override void OnCloned(Component original)
     {
+        wait = null;
         drop = null;
         spawner = null;
         HasSpawned = false;
-        landed = false;
+        HasLanded = false;
     }
 
     private void Land()
     {
-        if (!landed)
+        if (!HasLanded)
         {
-            landed = true;
+            HasLanded = true;
             spawner?.RecordLanding();
         }
     }

@@ -37,7 +37,7 @@ internal sealed class CardRig : IDisposable
         if (drop)
         {
             parent = parent.CreateChild("drop");
-            parent.AddComponent<SpawnAnimation>();
+            card.SpawnAnimation = parent.AddComponent<SpawnAnimation>();
         }
         if (scatter)
         {

@@ -55,6 +55,37 @@ public sealed class SpawnAnimationTests : GameStaticsTest
         Assert.Equal(Vector3.Zero, drop.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardTurnedOverBeforeItHasLandedLiesOnTheTableAtOnceAndStaysThere(bool falling)
+    {
+        EngineRandom.Generator = new Random(3);
+        using var rig = new CardRig();
+        var card = rig.Card(drop: true);
+        var drop = card.SpawnAnimation!;
+        rig.Test.RunFrames(1);
+        if (falling)
+        {
+            drop.SpawnCards();
+            rig.Test.RunFrames(3);
+            Assert.InRange(drop.Transform.LocalScale.X, 0.01f, 0.99f);
+        }
+
+        var flip = card.Flip(changeRotationType: true);
+
+        Assert.True(drop.HasLanded);
+        Assert.Equal((Vector3.Zero, Vector3.One), (drop.Transform.LocalPosition, drop.Transform.LocalScale));
+        // Past the longest wait, when a drop still due would start.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            rig.Test.RunFrames(1);
+            Assert.Equal((Vector3.Zero, Vector3.One), (drop.Transform.LocalPosition, drop.Transform.LocalScale));
+        }
+        Assert.True(flip.IsDone);
+        Assert.Equal(CardSide.Motif, card.Side);
+    }
+
     [Fact]
     public void ACardFallsFromAboveAndBouncesBeforeItSettles()
     {
