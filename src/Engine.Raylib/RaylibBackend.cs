@@ -289,7 +289,7 @@ public sealed class RaylibBackend : IBackend
             (options.VSync ? ConfigFlags.VSyncHint : 0) |
             (options.Msaa4x ? ConfigFlags.Msaa4xHint : 0));
         // raylib's window library takes the whole process down when there is no display to open on.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && !X11Socket.Answers(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             throw new InvalidOperationException(NoWindow);
         }
