@@ -21,6 +21,11 @@ public sealed class RaylibBackend : IBackend
     private const int FallbackRefreshRate = 60;
     private const float BaseDpi = 96f;
     private const string NoWindow = "[Renderer] The window did not open; is there a display (run under xvfb-run without one)?";
+    private const string SecondWindow = "[Renderer] A window is already open in this process; raylib drives one at a time.";
+
+    // raylib keeps one window's state for the whole process: a second window would overwrite the first's, and
+    // closing either would unload the graphics driver under the other.
+    private static int windowsOpen;
 
     private readonly RaylibBackendOptions options;
     private readonly RaylibTextService text;
@@ -270,6 +275,7 @@ public sealed class RaylibBackend : IBackend
         {
             drawing.Renderer.Dispose();
             Raylib.CloseWindow();
+            Volatile.Write(ref windowsOpen, 0);
         }
     }
 
@@ -293,9 +299,14 @@ public sealed class RaylibBackend : IBackend
         {
             throw new InvalidOperationException(NoWindow);
         }
+        if (Interlocked.CompareExchange(ref windowsOpen, 1, 0) != 0)
+        {
+            throw new InvalidOperationException(SecondWindow);
+        }
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
+            Volatile.Write(ref windowsOpen, 0);
             throw new InvalidOperationException(NoWindow);
         }
         windowInitialised.Set();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brookmere.Duoset;
+using Duoset.ScreenTests.Collect;
 using Duoset.ScreenTests.Imaging;
 using Engine.Core;
 using Engine.Headless;
@@ -13,6 +14,7 @@ namespace Duoset.ScreenTests.Rendering;
 /// A few cards on the felt in a real window, the top row face up: faces print their motif on a warm white card,
 /// backs read apart from faces, and every card throws a soft shadow away from the sun.
 /// </summary>
+[Collection(InProcessWindowCollection.Name)]
 public sealed class CardLookScreenTests
 {
     private const int Width = 1280;

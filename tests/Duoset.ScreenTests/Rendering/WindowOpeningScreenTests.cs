@@ -58,6 +58,20 @@ public sealed class WindowOpeningScreenTests
     }
 
     [Fact]
+    public void ASecondWindowWhileOneIsOpenIsRefusedAndOneOpensAgainOnceTheFirstIsClosed()
+    {
+        using (var first = new RaylibBackend(Options, new RecordingAudioDevice()))
+        {
+            using var second = RaylibBackend.ToOpen(Options, new RecordingAudioDevice());
+            var refused = Assert.Throws<InvalidOperationException>(() => second.OpenWindow());
+            Assert.Contains("A window is already open in this process", refused.Message);
+            Assert.True(first.ShowsFrame);
+        }
+        using var again = new RaylibBackend(Options, new RecordingAudioDevice());
+        Assert.True(again.IsWindowOpen);
+    }
+
+    [Fact]
     public void EarlyFramesStopWhenTheyAskToAndOneThatThrowsFailsTheOpeningWithItsOwnError()
     {
         using (var stopping = RaylibBackend.ToOpen(Options, new RecordingAudioDevice()))
