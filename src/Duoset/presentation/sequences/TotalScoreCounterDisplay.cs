@@ -55,8 +55,7 @@ public sealed class TotalScoreCounterDisplay : Component
     public float TotalScore { get; private set; }
 
     /// <summary>The shown total: <paramref name="totalScore"/> to the nearest whole number, halves to the even one.</summary>
-    public static string FormatTotal(float totalScore) =>
-        Math.Round(totalScore, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+    public static string FormatTotal(float totalScore) => RoundTotal(totalScore).ToString("0", CultureInfo.InvariantCulture);
 
     /// <summary>What the running line still has to give, after <paramref name="progress"/> of its way.</summary>
     public static string FormatCalculation(ScoreCalculationType type, float value, float progress) => type == ScoreCalculationType.Addition
@@ -177,9 +176,11 @@ public sealed class TotalScoreCounterDisplay : Component
         }
     }
 
+    private static double RoundTotal(float totalScore) => Math.Round(totalScore, MidpointRounding.ToEven);
+
     private void ShowTotal()
     {
-        var rounded = Math.Round(TotalScore, MidpointRounding.ToEven);
+        var rounded = RoundTotal(TotalScore);
         if (ScoreDisplay is null || rounded == shownTotal)
         {
             return;
