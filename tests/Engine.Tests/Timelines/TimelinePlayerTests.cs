@@ -25,6 +25,13 @@ public sealed class TimelinePlayerTests
         }
     }
 
+    private sealed class Counter : Component, INotificationReceiver
+    {
+        public int Heard { get; private set; }
+
+        public void OnNotify(TimelinePlayer origin, TimelineMarker notification) => Heard++;
+    }
+
     private sealed class Stage : IDisposable
     {
         public Stage()
@@ -148,6 +155,20 @@ public sealed class TimelinePlayerTests
 
         stage.Player.GameObject.SetActive(true);
         stage.Test.RunUntil(() => stage.First.Heard.Count == 1, 60, "the marker after showing the player");
+    }
+
+    [Fact]
+    public void APlayingTimelineAllocatesNothingFrameByFrame()
+    {
+        using var stage = new Stage();
+        var counter = stage.First.GameObject.AddComponent<Counter>();
+        stage.Track(stage.First, [.. Enumerable.Range(0, 600).Select(i => i / 60f)]);
+        stage.Player.Play();
+        stage.Test.RunFrames(2);
+        stage.First.Heard.Capacity = 1000;
+
+        Assert.Equal(0, Allocations.Fewest(() => stage.Test.RunFrames(60)));
+        Assert.True(counter.Heard > 60, $"the markers kept coming: {counter.Heard}");
     }
 
     [Fact]
