@@ -17,6 +17,7 @@ public abstract class ChildStepsSequencePlayer<TStep> : SequencePlayer
 
     protected override void PlayAnimation(Sequence sequence)
     {
+        steps.Clear();
         GameObject.GetComponentsInChildren(steps);
         foreach (var step in steps)
         {

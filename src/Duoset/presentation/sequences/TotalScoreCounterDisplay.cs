@@ -106,9 +106,10 @@ public sealed class TotalScoreCounterDisplay : Component
             StepLine(delta);
         }
         ScaleTargetTotalScore = ScaleTargetTotalScore > 1f ? Math.Max(1f, ScaleTargetTotalScore - delta) : 1f;
-        if (ScoreDisplay is not null)
+        var scale = new Vector3(ScaleTargetTotalScore);
+        if (ScoreDisplay is not null && ScoreDisplay.Transform.LocalScale != scale)
         {
-            ScoreDisplay.Transform.LocalScale = new Vector3(ScaleTargetTotalScore);
+            ScoreDisplay.Transform.LocalScale = scale;
         }
     }
 

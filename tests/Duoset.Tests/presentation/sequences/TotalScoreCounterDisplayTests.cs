@@ -34,6 +34,8 @@ public sealed class TotalScoreCounterDisplayTests : GameStaticsTest
         AssertCountsUpTo(cards, 0, 12);
         Assert.Equal("+ 12", cards[0].Calculation);
         Assert.Equal("+ 0", cards[^1].Calculation);
+        Assert.Equal(1f, stage.Counter.ScoreCalculationDisplay!.Color.A);
+        Assert.Equal(0f, stage.Counter.ScoreCalculationDisplay.Transform.LocalScale.X, 3);
         var remaining = cards.Select(s => Number(s.Calculation[2..])).ToList();
         Assert.True(remaining.Zip(remaining.Skip(1)).All(pair => pair.Second <= pair.First), $"the calculation only counts down: {string.Join(", ", remaining)}");
 

@@ -1,11 +1,14 @@
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Foundation;
+using Engine.Audio;
 using Engine.Core;
+using Engine.Headless;
 using Engine.Testing;
 using Engine.UI;
 using Engine.UI.Images;
 using Engine.UI.Layout;
 using Engine.UI.Text;
+using Oakhollow.Audio.Sound;
 
 namespace Duoset.Tests.Presentation.Stacks;
 
@@ -19,7 +22,11 @@ public sealed class CardStackTests : GameStaticsTest
     {
         public StackTable(int pictures = 5, bool withCounter = true)
         {
-            var canvas = Test.EmptyScene().CreateUiObject("Canvas");
+            var scene = Test.EmptyScene();
+            var sound = scene.CreateObject("Sfx Manager");
+            sound.AddComponent<AudioPool>().DefaultPoolSize = 2;
+            sound.AddComponent<SfxManager>();
+            var canvas = scene.CreateUiObject("Canvas");
             canvas.AddComponent<Canvas>();
             var stack = canvas.CreateUiChild("Stack");
             stack.Rect().SizeDelta = new(60f, 400f);
@@ -82,6 +89,24 @@ public sealed class CardStackTests : GameStaticsTest
         Assert.All(table.Cards.Take(4), card => Assert.Equal(0f, card.ImageTransform.AnchoredPosition.Y));
         Assert.All(table.Cards.Take(4), card => Assert.Equal(1f, card.CardImage!.Color.A));
         Assert.Equal(1f, table.Stack.CardCoundDisplay!.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void ADroppedCardSoundsWhenItLandsNotBefore()
+    {
+        using var table = new StackTable();
+        var landing = new SoundEffect("landing", AudioClip.FromSamples("landing", new float[800], 1, 8000)) { Spatialize = false };
+        landing.Initialize();
+        var card = table.Cards[0];
+        card.SoundEffect = landing;
+        int Landings() => table.Test.Backend.Audio.Events.Count(e => e.Kind == AudioEventKind.Play && e.ClipName == "landing");
+
+        table.Stack.AddCardOnStack();
+        table.Test.RunUntil(() => Landings() > 0, 60, "the card to land");
+
+        Assert.Equal(0f, card.ImageTransform.AnchoredPosition.Y);
+        table.Settle();
+        Assert.Equal(1, Landings());
     }
 
     [Fact]
