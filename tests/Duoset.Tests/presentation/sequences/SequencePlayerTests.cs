@@ -1,11 +1,13 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Foundation;
+using Duoset.Tests.Localization;
 using Engine.Core;
 using Engine.Timelines;
 using Engine.UI;
 using Engine.UI.Images;
 using Engine.UI.Text;
+using Loc = Oakhollow.TarnLocalization.Localization;
 
 namespace Duoset.Tests.Presentation.Sequences;
 
@@ -203,6 +205,22 @@ public sealed class SequencePlayerTests : GameStaticsTest
         Assert.False(handle.IsDone);
         Assert.InRange(alpha, 0.01f, 0.99f);
         Assert.Equal(alpha, picture.Color.A, 3);
+    }
+
+    [Theory]
+    [InlineData(true, "Mit Hilfe")]
+    [InlineData(false, "Ohne Hilfe")]
+    public void TheAssistanceLineSaysInThePlayersLanguageWhetherHelpWasOn(bool assistanceOn, string shown)
+    {
+        Loc.SetLanguage("de");
+        Loc.AddStringTable(LocalizationLog.Table("MasterStringTable.tarn.txt", "Key\ten\tde", "assist_on\tWith help\tMit Hilfe", "assist_off\tNo help\tOhne Hilfe"));
+        using var sequence = new ScoreSequence();
+        sequence.Assistance.LocaKeyAssistOn = "assist_on";
+        sequence.Assistance.LocaKeyAssistOff = "assist_off";
+
+        sequence.Assistance.SetText(assistanceOn);
+
+        Assert.Equal(shown, sequence.Assistance.Score!.Text);
     }
 
     [Fact]
