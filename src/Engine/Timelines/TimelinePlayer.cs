@@ -12,7 +12,9 @@ public sealed class TimelinePlayer : Component
 {
     private const string LogPrefix = "[Timeline] ";
 
-    private readonly Dictionary<TimelineTrack, Component> bindings = [];
+    // Two lists rather than a map: Instantiate points lists of components at the copies, so a copied player drives its copied steps.
+    private readonly List<TimelineTrack> boundTracks = [];
+    private readonly List<Component> boundTargets = [];
     private readonly List<TimelineMarker> schedule = [];
     private readonly List<INotificationReceiver> receivers = [];
     private int nextMarker;
@@ -34,13 +36,23 @@ public sealed class TimelinePlayer : Component
     {
         ArgumentNullException.ThrowIfNull(track);
         ArgumentNullException.ThrowIfNull(target);
-        bindings[track] = target;
+        var index = boundTracks.IndexOf(track);
+        if (index < 0)
+        {
+            boundTracks.Add(track);
+            boundTargets.Add(target);
+        }
+        else
+        {
+            boundTargets[index] = target;
+        }
     }
 
     public Component? GetBinding(TimelineTrack track)
     {
         ArgumentNullException.ThrowIfNull(track);
-        return bindings.GetValueOrDefault(track);
+        var index = boundTracks.IndexOf(track);
+        return index < 0 ? null : boundTargets[index];
     }
 
     /// <summary>Starts a run from time zero; markers at zero are sent by the next frame's step.</summary>
@@ -89,7 +101,7 @@ public sealed class TimelinePlayer : Component
         schedule.Clear();
         foreach (var track in timeline.Tracks)
         {
-            if (track.Markers.Count > 0 && !bindings.ContainsKey(track))
+            if (track.Markers.Count > 0 && GetBinding(track) is null)
             {
                 Host.Log.Warning($"{LogPrefix}Track '{track.Name}' on '{GameObject.Name}' is bound to nothing; its markers are skipped.");
                 continue;
@@ -104,8 +116,8 @@ public sealed class TimelinePlayer : Component
 
     private void Send(TimelineMarker marker)
     {
-        var target = bindings[marker.Track!];
-        if (target.IsDestroyed)
+        var target = GetBinding(marker.Track!);
+        if (target is null || target.IsDestroyed)
         {
             return;
         }

@@ -172,6 +172,28 @@ public sealed class TimelinePlayerTests
     }
 
     [Fact]
+    public void ACopiedPlayerSendsItsMarkersToTheCopiesOfItsBoundObjects()
+    {
+        using var test = new TestHost();
+        var screen = test.EmptyScene().CreateObject("Screen");
+        var player = screen.AddComponent<TimelinePlayer>();
+        var listener = screen.CreateChild("Line").AddComponent<Listener>();
+        player.Timeline = new Timeline();
+        var track = player.Timeline.AddTrack(new Row("Line"));
+        track.AddMarker(new Cue { Time = 0f });
+        player.Bind(track, listener);
+
+        var copy = screen.Instantiate();
+        var copiedListener = copy.Transform.Children[0].GameObject.GetComponent<Listener>()!;
+        copy.GetComponent<TimelinePlayer>()!.Play();
+        test.RunFrames(3);
+
+        Assert.Single(copiedListener.Heard);
+        Assert.Empty(listener.Heard);
+        Assert.Same(listener, player.GetBinding(track));
+    }
+
+    [Fact]
     public void MarkersAreCheckedAsTheyArePlaced()
     {
         var marker = new Cue { Time = 1f };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Tweens;
 
 namespace Brookmere.Duoset.UI;
@@ -27,5 +28,11 @@ public sealed class PulseSequencePlayer : SequencePlayer
     {
         base.OnDestroy();
         pulse?.Kill();
+    }
+
+    protected override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        pulse = null;
     }
 }

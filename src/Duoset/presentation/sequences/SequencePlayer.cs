@@ -10,7 +10,7 @@ namespace Brookmere.Duoset.UI;
 /// </summary>
 public abstract class SequencePlayer : Component, INotificationReceiver
 {
-    private readonly AnimationTask animationTask = new();
+    private AnimationTask animationTask = new();
     private Sequence? sequence;
     private bool prepared;
 
@@ -51,6 +51,13 @@ public abstract class SequencePlayer : Component, INotificationReceiver
     protected override void Start() => Prepare();
 
     protected override void OnDestroy() => sequence?.Kill();
+
+    /// <summary>A copy plays and completes on its own.</summary>
+    protected override void OnCloned(Component original)
+    {
+        animationTask = new AnimationTask();
+        sequence = null;
+    }
 
     private void Prepare()
     {

@@ -115,6 +115,8 @@ public sealed class TotalScoreCounterDisplay : Component
 
     protected override void OnDestroy() => calculationAnimation?.Kill();
 
+    protected override void OnCloned(Component original) => calculationAnimation = null;
+
     private void BeginLine(float targetScore, float duration)
     {
         if (!float.IsFinite(duration) || duration < 0f)

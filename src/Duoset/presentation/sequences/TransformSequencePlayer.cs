@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Tweens;
 using Engine.UI;
 
@@ -41,5 +42,12 @@ public sealed class TransformSequencePlayer : SequencePlayer
         base.OnDestroy();
         move?.Kill();
         scale?.Kill();
+    }
+
+    protected override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        move = null;
+        scale = null;
     }
 }

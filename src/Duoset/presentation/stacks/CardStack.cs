@@ -121,6 +121,8 @@ public sealed class CardStack : Component
 
     protected override void OnDestroy() => countBounce?.Kill();
 
+    protected override void OnCloned(Component original) => countBounce = null;
+
     private void MoveStackDown(IReadOnlyList<StackCardAnimation> cards, int last)
     {
         var distance = cards[0].GameObject.Rect().Rect.Height + (verticalLayoutGroup?.Spacing ?? 0f);

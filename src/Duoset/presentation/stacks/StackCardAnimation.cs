@@ -80,6 +80,8 @@ public sealed class StackCardAnimation : Component
 
     protected override void OnDestroy() => animation?.Kill();
 
+    protected override void OnCloned(Component original) => animation = null;
+
     private static float RandomX(float maxXOffsetInPixel) =>
         maxXOffsetInPixel <= 0f ? 0f : ((EngineRandom.Generator.NextSingle() * 2f) - 1f) * maxXOffsetInPixel;
 

@@ -188,6 +188,26 @@ public sealed class SequencePlayerTests : GameStaticsTest
     }
 
     [Fact]
+    public void ACopiedStepCompletesOnItsOwn()
+    {
+        using var stage = new ScoreStage();
+        var badge = stage.Canvas.CreateUiChild("Badge");
+        var original = badge.AddComponent<FadeGraphicSequencePlayer>();
+        original.Graphics = [badge.AddComponent<Image>()];
+        original.Duration = 0.5f;
+        stage.Test.RunFrames(1);
+        var copy = badge.Instantiate(stage.Canvas.Transform).GetComponent<FadeGraphicSequencePlayer>()!;
+
+        copy.Duration = 0.1f;
+        var originalHandle = original.PlaySequence();
+        var copyHandle = copy.PlaySequence();
+        stage.Test.RunUntil(() => copyHandle.IsDone, 60, "the copy's fade to end");
+
+        Assert.False(originalHandle.IsDone);
+        stage.Test.RunUntil(() => originalHandle.IsDone, 60, "the original's fade to end");
+    }
+
+    [Fact]
     public void AStepThatGoesAwayStopsItsSequence()
     {
         using var stage = new ScoreStage();
