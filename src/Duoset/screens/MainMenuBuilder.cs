@@ -22,6 +22,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float SideMargin = 64f;
     private const float BadgeInset = 36f;
     private const float GridSpacing = 20f;
+    private const float StatisticsButtonWidth = 300f;
 
     public MainMenu Build(GameObject canvas) =>
         new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
@@ -51,7 +52,10 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         tagline.Rect.AnchorMin = new Vector2(0f, 0f);
         tagline.Rect.AnchorMax = new Vector2(1f, 1f);
         tagline.Rect.OffsetMin = new Vector2(SideMargin + 440f, 0f);
-        tagline.Rect.OffsetMax = new Vector2(-SideMargin, -12f);
+        tagline.Rect.OffsetMax = new Vector2(-SideMargin - StatisticsButtonWidth - 24f, -12f);
+        var statistics = widgets.Button(header, "Statistics Button", GameTextKeys.Statistics, palette.Primary, palette.TextOnPrimary, 36f);
+        MenuWidgets.Place(statistics.GameObject.Rect(), new Vector2(1f, 0.5f), new Vector2(-SideMargin, 0f), new Vector2(StatisticsButtonWidth, 84f));
+        statistics.OnClick.AddListener(MenuPanels.ShowStatistics);
 
         var (_, rows) = MenuWidgets.Strip(root, "Rows", horizontal: false, new Padding(0f, 0f, HeaderHeight, 0f), widgets.Palette.Muted);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
