@@ -22,9 +22,6 @@ public class HighscoresDisplay
 
     public Label? NoHighScoresLabel { get; set; }
 
-    /// <summary>Looks up the cached display data of a card set; the menus' cache unless a test gives its own.</summary>
-    public Func<string, CardSetUIData?> FindUIData { get; set; } = SharedUIData.GetCachedData;
-
     /// <summary>The free-game records, by card count in the order the counts first got a score.</summary>
     public void Display(IReadOnlyDictionary<int, CardSetHighscore> highscores)
     {
@@ -52,7 +49,7 @@ public class HighscoresDisplay
         var shown = 0;
         foreach (var (size, highscore) in entries)
         {
-            if (FindUIData(highscore.CardSetID) is not { } uiData)
+            if (SharedUIData.GetCachedData(highscore.CardSetID) is not { } uiData)
             {
                 CustomDebug.LogWarning($"{LogPrefix}No display data for '{highscore.CardSetID}'; its score of {highscore.Score} is not shown.");
                 continue;
