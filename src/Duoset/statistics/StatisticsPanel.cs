@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using System.Text;
 using Brookmere.Duoset.AdventureMode;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.Statistics;
+using Engine.UI.Text;
 using Engine.UI.Widgets;
 using Oakhollow.Panelwise;
 
@@ -69,16 +71,46 @@ public sealed class StatisticsPanel : DataLoadingPanel
         StartRoutine(ReportShown());
     }
 
-    /// <summary>Once laid out, so a test or a player's log sees what the screen shows.</summary>
+    /// <summary>Once laid out, what the screen shows and where, for developers and for the window tests.</summary>
     private IEnumerator ReportShown()
     {
         yield return null;
-        if (Display is { } display && Services.TryGet<SaveFile>(out var saveFile))
+        if (Display is not { } display || !Services.TryGet<SaveFile>(out var saveFile))
         {
-            CustomDebug.Log(
-                $"{LogPrefix}Showing {display.PlayedMatches.Format(saveFile.PlayedMatchesCount)} games, {display.CollectedCards.Format(saveFile.CollectedCardsCount)} cards, "
-                + $"favourite '{saveFile.FavoriteAvatar}', {saveFile.CardSetHighscores.Count} high scores.",
-                this);
+            yield break;
+        }
+        var screenHeight = Host.Platform.Device.ScreenHeight;
+        var line = new StringBuilder($"{LogPrefix}Showing {display.PlayedMatches.Format(saveFile.PlayedMatchesCount)} games, ");
+        line.Append(display.CollectedCards.Format(saveFile.CollectedCardsCount)).Append(" cards, favourite '").Append(saveFile.FavoriteAvatar).Append("':");
+        foreach (var (name, label) in (ReadOnlySpan<(string, Label?)>)[("Played_Matches", display.PlayedMatches.Label), ("Collected_Cards", display.CollectedCards.Label)])
+        {
+            if (label is not null)
+            {
+                LayoutReport.Append(line, name, label.GameObject, screenHeight);
+            }
+        }
+        if (display.FavoriteAvatar.FavoriteAvatarImage is { } avatar)
+        {
+            LayoutReport.Append(line, "Favorite_Avatar", avatar.GameObject, screenHeight);
+        }
+        AppendLines(line, "Highscore", display.HighscoresDisplay, screenHeight);
+        AppendLines(line, "Adventure", display.AdventureScoresDisplay, screenHeight);
+        CustomDebug.Log(line.ToString(), this);
+    }
+
+    private static void AppendLines(StringBuilder line, string kind, HighscoresDisplay list, int screenHeight)
+    {
+        if (list.HighscoresParent is not { ActiveSelf: true } parent)
+        {
+            line.Append(' ').Append(kind).Append("_None");
+            return;
+        }
+        foreach (var child in parent.Transform.Children)
+        {
+            if (child.GameObject is { ActiveSelf: true } shown && shown.GetComponent<HighscoreEntryDisplayBase>() is { ScoreLabel: { } score })
+            {
+                LayoutReport.Append(line, $"{kind}/{score.Text.Replace(' ', '_')}", shown, screenHeight);
+            }
         }
     }
 }
