@@ -25,9 +25,9 @@ public sealed class StatisticsScreenTests
         }
 
         var menu = Script(run, [.. content, "--window", $"{width}x{height}"], "menu", [.. MenuScript.Shown, "3 quit"]);
-        var button = MenuLayout.Find(menu, "[Main Menu] Texts:", "Statistics_Title");
+        var (x, y) = StatisticsButton(menu, width);
         var printed = Script(run, [.. content, "--window", $"{width}x{height}"], "statistics",
-            [.. MenuScript.Shown, $"3 click {button.Centre.X} {button.Centre.Y}", $"4 wait {ShownLine}", "6 screenshot statistics.png", "7 quit"]);
+            [.. MenuScript.Shown, $"3 click {x} {y}", $"4 wait {ShownLine}", "6 screenshot statistics.png", "7 quit"]);
 
         var shot = Screenshot.Load(run.PathTo("statistics.png"));
         var shown = printed.Split('\n').Last(line => line.Contains(ShownLine, StringComparison.Ordinal));
@@ -45,6 +45,18 @@ public sealed class StatisticsScreenTests
         }
         Assert.True(MenuLayout.InkShare(shot, MenuLayout.Find(printed, ShownLine, "Favorite_Avatar"), PanelColour, 40) > 0.2, "the favourite avatar's picture shows");
         Assert.True(MenuLayout.InkShare(shot, highscore.Area, PanelColour, 60) > 0.02, "the high score line shows its set and score");
+    }
+
+    /// <summary>
+    /// The statistics button fills the header's right end, from beside the tagline to the rows' margin; a tall
+    /// window shows only its symbol, so it is found from the tagline's box and not from its caption.
+    /// </summary>
+    private static (int X, int Y) StatisticsButton(string menu, int width)
+    {
+        const string Texts = "[Main Menu] Texts:";
+        var tagline = MenuLayout.Find(menu, Texts, "Menu_Tagline");
+        var margin = MenuLayout.Find(menu, Texts, "Menu_MyCollection").Left;
+        return ((tagline.Right + width - margin) / 2, tagline.Centre.Y);
     }
 
     private static string Script(GameRun run, string[] game, string name, params string[] steps)
