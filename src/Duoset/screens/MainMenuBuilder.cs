@@ -23,7 +23,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float BadgeInset = 36f;
     private const float GridSpacing = 20f;
     private const float StatisticsButtonWidth = 320f;
-    private const float StatisticsSymbolWidth = 96f;
+    private const float StatisticsSymbolWidth = 84f;
 
     public MainMenu Build(GameObject canvas) =>
         new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
@@ -78,8 +78,8 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     }
 
     /// <summary>
-    /// The way to the statistics at the header's right: its symbol and name in a wide window, the symbol alone in
-    /// a tall one, where the tagline needs the room. Gives back what arranges it for the window's shape.
+    /// The way to the statistics at the header's right: its symbol and name beside the tagline in a wide window,
+    /// the symbol alone above it in a tall one, where the tagline needs the width. Gives back what arranges it.
     /// </summary>
     private Action<bool> StatisticsButton(GameObject header, RectTransform tagline)
     {
@@ -91,12 +91,23 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         var caption = button.GetComponentInChildren<Label>(includeInactive: true)!;
         return tall =>
         {
-            var width = tall ? StatisticsSymbolWidth : StatisticsButtonWidth;
-            MenuWidgets.Place(rect, new Vector2(1f, 0.5f), new Vector2(-SideMargin, 0f), new Vector2(width, 84f));
-            MenuWidgets.Place(symbol.Rect, tall ? new Vector2(0.5f, 0.5f) : new Vector2(0f, 0.5f), tall ? Vector2.Zero : new Vector2(26f, 0f), new Vector2(44f, 44f));
+            if (tall)
+            {
+                // Above the tagline's line, which keeps the header's whole width for the longest languages.
+                MenuWidgets.Place(rect, Vector2.One, new Vector2(-SideMargin, -2f), new Vector2(StatisticsSymbolWidth, StatisticsSymbolWidth));
+                MenuWidgets.Place(symbol.Rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
+                tagline.AnchorMax = new Vector2(1f, 0.5f);
+                tagline.OffsetMax = new Vector2(-SideMargin, 0f);
+            }
+            else
+            {
+                MenuWidgets.Place(rect, new Vector2(1f, 0.5f), new Vector2(-SideMargin, 0f), new Vector2(StatisticsButtonWidth, 84f));
+                MenuWidgets.Place(symbol.Rect, new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(44f, 44f));
+                tagline.AnchorMax = Vector2.One;
+                tagline.OffsetMax = new Vector2(-SideMargin - StatisticsButtonWidth - 24f, -12f);
+            }
             caption.GameObject.SetActive(!tall);
             MenuWidgets.Stretch(caption.GameObject, new Padding(82f, 24f, 6f, 10f));
-            tagline.OffsetMax = new Vector2(-SideMargin - width - 24f, -12f);
         };
     }
 

@@ -25,7 +25,7 @@ public sealed class StatisticsScreenTests
         }
 
         var menu = Script(run, [.. content, "--window", $"{width}x{height}"], "menu", [.. MenuScript.Shown, "3 quit"]);
-        var (x, y) = StatisticsButton(menu, width);
+        var (x, y) = StatisticsButton(menu, width, height);
         var printed = Script(run, [.. content, "--window", $"{width}x{height}"], "statistics",
             [.. MenuScript.Shown, $"3 click {x} {y}", $"4 wait {ShownLine}", "6 screenshot statistics.png", "7 quit"]);
 
@@ -48,15 +48,21 @@ public sealed class StatisticsScreenTests
     }
 
     /// <summary>
-    /// The statistics button fills the header's right end, from beside the tagline to the rows' margin; a tall
-    /// window shows only its symbol, so it is found from the tagline's box and not from its caption.
+    /// Where the statistics button lies, from the boxes the menu reports: in a wide window it fills the header's
+    /// right end from beside the tagline to the rows' margin; in a tall one it is the symbol alone, 84 reference
+    /// units square in the header's top right corner above the tagline, the reference unit read from the margin of 64.
     /// </summary>
-    private static (int X, int Y) StatisticsButton(string menu, int width)
+    private static (int X, int Y) StatisticsButton(string menu, int width, int height)
     {
         const string Texts = "[Main Menu] Texts:";
         var tagline = MenuLayout.Find(menu, Texts, "Menu_Tagline");
         var margin = MenuLayout.Find(menu, Texts, "Menu_MyCollection").Left;
-        return ((tagline.Right + width - margin) / 2, tagline.Centre.Y);
+        if (height <= width)
+        {
+            return ((tagline.Right + width - margin) / 2, tagline.Centre.Y);
+        }
+        var unit = margin / 64.0;
+        return ((int)(width - margin - 42 * unit), (int)(44 * unit));
     }
 
     private static string Script(GameRun run, string[] game, string name, params string[] steps)
