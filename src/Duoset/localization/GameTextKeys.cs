@@ -57,6 +57,22 @@ public static class GameTextKeys
     public const string ReplaceSavedGameWarning = "Preparation_ReplaceSavedGameWarning";
     public const string ContinueSavedGame = "Preparation_ContinueSavedGame";
     public const string StartNewGame = "Preparation_StartNewGame";
+    public const string Statistics = "Statistics_Title";
+    public const string PlayedMatches = "Statistics_PlayedMatches";
+    public const string CollectedCards = "Statistics_CollectedCards";
+    public const string FavoriteAvatar = "Statistics_FavoriteAvatar";
+    public const string Highscores = "Statistics_Highscores";
+    public const string NoHighscores = "Statistics_NoHighscores";
+    public const string HighscoreCardCount = "Statistics_HighscoreCardCount";
+    public const string AdventureScores = "Statistics_AdventureScores";
+    public const string NoAdventureScores = "Statistics_NoAdventureScores";
+    public const string AdventureScore = "Statistics_AdventureScore";
+    public const string PileFallback = Brookmere.Duoset.Statistics.CardPileComparisonTable.FallbackKey;
+    public const string PileHigherThanCards = Brookmere.Duoset.Statistics.CardPileComparisonTable.HigherThanCardsKey;
+    public const string PileHigherThanDie = "CardComparisons_HigherThanDie";
+    public const string PileHigherThanMug = "CardComparisons_HigherThanMug";
+    public const string PileHigherThanTable = "CardComparisons_HigherThanTable";
+    public const string PileHigherThanDoor = "CardComparisons_HigherThanDoor";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -72,6 +88,8 @@ public static class GameTextKeys
         DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ContentModifier, NoModifier, NoModifierHint,
         ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer, SaveFailedTitle, SaveFailed, CardSetUnavailable, CardSetUnavailableHint, Joker,
         OneCardPerPairWithoutTrick, ReplaceSavedGameTitle, ReplaceSavedGameWarning, ContinueSavedGame, StartNewGame,
+        Statistics, PlayedMatches, CollectedCards, FavoriteAvatar, Highscores, NoHighscores, HighscoreCardCount, AdventureScores, NoAdventureScores, AdventureScore,
+        PileFallback, PileHigherThanCards, PileHigherThanDie, PileHigherThanMug, PileHigherThanTable, PileHigherThanDoor,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

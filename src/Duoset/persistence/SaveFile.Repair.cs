@@ -27,6 +27,7 @@ public sealed partial class SaveFile : IJsonOnDeserialized
         {
             CustomDebug.LogWarning($"[Save File] Null values read in {string.Join(", ", repaired)}; they start empty.");
         }
+        RepairStatistics();
     }
 
     private static List<string> Repaired(List<string>? list, string member, ref List<string>? repaired)

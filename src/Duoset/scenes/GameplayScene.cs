@@ -5,6 +5,7 @@ using Brookmere.Duoset.Input;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.ScoreSystem;
+using Brookmere.Duoset.Statistics;
 using Brookmere.Duoset.UI;
 using Engine.Core;
 using Engine.Rendering;
@@ -180,6 +181,13 @@ public static class GameplayScene
         turns.PlayerPrefab = PlayerTurnTemplate.Build(turnsObject, input.Gameplay, BuildCollect(scene, layouter, hud, sounds), cardsMatched);
 
         GameplayAdventure.Build(machineObject, turns, scores, hud.TurnCounter);
+        var statistics = machineObject.AddComponent<StatisticsTracker>();
+        statistics.GameStarted = gameStarted;
+        statistics.CardTupleMatchedForPlayer = cardsMatched;
+        statistics.TurnManager = turns;
+        statistics.CardSetLoader = loader;
+        statistics.ScoreCalculators = scores;
+        statistics.OnSetNewHighscore = new GameEvent { Description = "A one-player free game beat the record of its card count." };
         hud.Indicator.ActivePlayerChanged = activePlayerChanged;
         var binding = hud.Displays.GameObject.AddComponent<PlayerDisplayBinding>();
         binding.Displays = hud.Displays;

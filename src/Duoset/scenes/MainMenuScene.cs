@@ -51,6 +51,7 @@ public static class MainMenuScene
         var preparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
         new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
         new ReplaceSavedGameBuilder(widgets).Build(canvas, starter, preparation);
+        new StatisticsBuilder(widgets).Build(canvas, avatars);
         if (Services.TryGet<SceneLoader>(out _))
         {
             // The start-up cover clears once the rows are filled.

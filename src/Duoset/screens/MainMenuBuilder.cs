@@ -22,6 +22,8 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
     private const float SideMargin = 64f;
     private const float BadgeInset = 36f;
     private const float GridSpacing = 20f;
+    private const float StatisticsButtonWidth = 320f;
+    private const float StatisticsSymbolWidth = 84f;
 
     public MainMenu Build(GameObject canvas) =>
         new PanelBuilder(MenuPanels.MainMenu).StartsOpen().SelectsOnFocus().Build<MainMenu>(canvas, Fill);
@@ -51,7 +53,7 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         tagline.Rect.AnchorMin = new Vector2(0f, 0f);
         tagline.Rect.AnchorMax = new Vector2(1f, 1f);
         tagline.Rect.OffsetMin = new Vector2(SideMargin + 440f, 0f);
-        tagline.Rect.OffsetMax = new Vector2(-SideMargin, -12f);
+        var arrangeHeader = StatisticsButton(header, tagline.Rect);
 
         var (_, rows) = MenuWidgets.Strip(root, "Rows", horizontal: false, new Padding(0f, 0f, HeaderHeight, 0f), widgets.Palette.Muted);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
@@ -68,7 +70,45 @@ public sealed class MainMenuBuilder(MenuWidgets widgets, MenuPictures pictures)
         var collection = Row<MyCollectionDisplayRow>(rows, "My Collection Row", GameTextKeys.MyCollection, TileHeight);
         SimpleTile(collection);
         var wrapping = Wrapping(collection);
-        root.AddComponent<OrientationSwitch>().Arrange = wrapping.Arrange;
+        root.AddComponent<OrientationSwitch>().Arrange = tall =>
+        {
+            arrangeHeader(tall);
+            wrapping.Arrange(tall);
+        };
+    }
+
+    /// <summary>
+    /// The way to the statistics at the header's right: its symbol and name beside the tagline in a wide window,
+    /// the symbol alone above it in a tall one, where the tagline needs the width. Gives back what arranges it.
+    /// </summary>
+    private Action<bool> StatisticsButton(GameObject header, RectTransform tagline)
+    {
+        var palette = widgets.Palette;
+        var button = widgets.Button(header, "Statistics Button", GameTextKeys.Statistics, palette.Primary, palette.TextOnPrimary, 36f);
+        button.OnClick.AddListener(MenuPanels.ShowStatistics);
+        var rect = button.GameObject.Rect();
+        var symbol = MenuWidgets.Picture(button.GameObject, "Symbol", pictures.Statistics, palette.TextOnPrimary);
+        var caption = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        return tall =>
+        {
+            if (tall)
+            {
+                // Above the tagline's line, which keeps the header's whole width for the longest languages.
+                MenuWidgets.Place(rect, Vector2.One, new Vector2(-SideMargin, -2f), new Vector2(StatisticsSymbolWidth, StatisticsSymbolWidth));
+                MenuWidgets.Place(symbol.Rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f));
+                tagline.AnchorMax = new Vector2(1f, 0.5f);
+                tagline.OffsetMax = new Vector2(-SideMargin, 0f);
+            }
+            else
+            {
+                MenuWidgets.Place(rect, new Vector2(1f, 0.5f), new Vector2(-SideMargin, 0f), new Vector2(StatisticsButtonWidth, 84f));
+                MenuWidgets.Place(symbol.Rect, new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(44f, 44f));
+                tagline.AnchorMax = Vector2.One;
+                tagline.OffsetMax = new Vector2(-SideMargin - StatisticsButtonWidth - 24f, -12f);
+            }
+            caption.GameObject.SetActive(!tall);
+            MenuWidgets.Stretch(caption.GameObject, new Padding(82f, 24f, 6f, 10f));
+        };
     }
 
     /// <summary>The collection, the longest row, wraps into a grid in a tall window.</summary>

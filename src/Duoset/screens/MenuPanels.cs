@@ -15,6 +15,8 @@ public static class MenuPanels
 
     public static readonly Identifier ReplaceSavedGame = new("ReplaceSavedGame");
 
+    public static readonly Identifier Statistics = new("Statistics");
+
     /// <summary>Makes the set current, loads its detail view and shows it once loaded.</summary>
     public static void ShowDetailView(CardSetUIData cardSet)
     {
@@ -28,6 +30,16 @@ public static class MenuPanels
             }
         });
     }
+
+    /// <summary>Reads the statistics and the display data of their card sets, and shows them once read.</summary>
+    public static void ShowStatistics() =>
+        Statistics.RequestLoadData(result =>
+        {
+            if (result == LoadingResult.Succeeded)
+            {
+                Statistics.RequestShow();
+            }
+        });
 
     /// <summary>Opens the avatar choice for one player of the game being prepared.</summary>
     public static void ShowAvatarSelection(int playerID)

@@ -6,7 +6,7 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// The menu's small symbols, painted once in code as white shapes on clear ground so any tint colours them:
-/// download, saved game, add, previous, next and a padlock.
+/// download, saved game, add, previous, next, a padlock and the statistics' bars.
 /// </summary>
 public sealed class MenuPictures
 {
@@ -25,6 +25,11 @@ public sealed class MenuPictures
     public Sprite Circle { get; } = Paint("menu circle", point => -(point.Length() - 0.96f));
 
     public Sprite Lock { get; } = Paint("menu lock", LockShape);
+
+    /// <summary>Three rising bars, for the statistics.</summary>
+    public Sprite Statistics { get; } = Paint("menu statistics", point => MathF.Max(
+        Box(point, new Vector2(-0.6f, -0.45f), new Vector2(0.22f, 0.4f)),
+        MathF.Max(Box(point, new Vector2(0f, -0.2f), new Vector2(0.22f, 0.65f)), Box(point, new Vector2(0.6f, 0.05f), new Vector2(0.22f, 0.9f)))));
 
     /// <summary>Paints a shape given as a signed distance (positive inside) over [-1, 1]², antialiased over a pixel.</summary>
     private static Sprite Paint(string name, Func<Vector2, float> inside)

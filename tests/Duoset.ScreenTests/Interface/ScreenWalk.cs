@@ -150,6 +150,29 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
             Close(host, MenuPanels.GamePreparation, MenuPanels.DetailView);
             Close(host, MenuPanels.DetailView, MenuPanels.MainMenu);
         }
+        WalkStatistics(host, sets, filled: tricksWon);
+    }
+
+    /// <summary>The statistics, empty in a new save, or with large numbers and a high score on every shown set.</summary>
+    private void WalkStatistics(EngineHost host, List<CardSetUIData> sets, bool filled)
+    {
+        if (filled)
+        {
+            var saveFile = Services.Get<SaveFile>();
+            saveFile.PlayedMatchesCount = 987;
+            saveFile.CollectedCardsCount = 5000;
+            saveFile.CountAvatarPlaySession("bear");
+            for (var i = 0; i < sets.Count; i++)
+            {
+                saveFile.CardSetHighscores[8 + 8 * i] = new CardSetHighscore(sets[i].CardSetID, 123456 * (i + 1));
+            }
+        }
+        log.Clear();
+        MenuPanels.ShowStatistics();
+        WaitFor(host, "[Statistics Panel] Showing");
+        Rest(host, MenuPanels.Statistics, PanelState.Foreground);
+        visit(host, filled ? "statistics with every set's high score" : "statistics of a new player");
+        Close(host, MenuPanels.Statistics, MenuPanels.MainMenu);
     }
 
     /// <summary>A game of the first shipped set started from its preparation, dealt, then told its set failed.</summary>

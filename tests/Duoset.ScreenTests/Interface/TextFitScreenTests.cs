@@ -44,6 +44,7 @@ public sealed class TextFitScreenTests
         walk.WalkAdventure("cardset.shapes.10001.0", level: 5);
 
         Assert.Contains("game table", screens);
+        Assert.Contains("statistics with every set's high score", screens);
         Assert.Contains("adventure level 6 of cardset.shapes.10001.0", screens);
         Assert.True(offenders.Count == 0, $"{offenders.Count} texts do not fit:\n{string.Join('\n', offenders.Distinct())}");
     }
