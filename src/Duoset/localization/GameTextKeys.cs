@@ -57,6 +57,7 @@ public static class GameTextKeys
     public const string ReplaceSavedGameWarning = "Preparation_ReplaceSavedGameWarning";
     public const string ContinueSavedGame = "Preparation_ContinueSavedGame";
     public const string StartNewGame = "Preparation_StartNewGame";
+    public const string SaveAndQuit = "Hud_SaveAndQuit";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -72,6 +73,7 @@ public static class GameTextKeys
         DownloadFirst, CardCount, Assistant, AssistantHint, StartGame, ContentModifier, NoModifier, NoModifierHint,
         ModifierLocked, OneCardPerPair, OneCardPerPairHint, ChooseAvatar, RemovePlayer, SaveFailedTitle, SaveFailed, CardSetUnavailable, CardSetUnavailableHint, Joker,
         OneCardPerPairWithoutTrick, ReplaceSavedGameTitle, ReplaceSavedGameWarning, ContinueSavedGame, StartNewGame,
+        SaveAndQuit,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

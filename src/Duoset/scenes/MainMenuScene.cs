@@ -51,11 +51,12 @@ public static class MainMenuScene
         var preparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
         new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
         new ReplaceSavedGameBuilder(widgets).Build(canvas, starter, preparation);
+        var trigger = canvas.AddComponent<MainMenuLoadTrigger>();
+        trigger.Menu = menu;
         if (Services.TryGet<SceneLoader>(out _))
         {
-            // The start-up cover clears once the rows are filled.
-            var clearer = canvas.AddComponent<FadeClearer>();
-            menu.Loaded += clearer.OnUILoaded;
+            // The cover clears once the rows are filled and the screens a game was left from are open again.
+            trigger.UILoaded += canvas.AddComponent<FadeClearer>().OnUILoaded;
         }
     }
 
