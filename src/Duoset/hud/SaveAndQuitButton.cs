@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using System.Text;
 using Brookmere.Duoset.SceneLoading;
 using Engine.Core;
 using Engine.UI;
@@ -17,7 +19,7 @@ public sealed class SaveAndQuitButton : Component
 {
     public const string Name = "Save And Quit";
 
-    public static readonly Vector2 ButtonSize = new(240f, 84f);
+    public static readonly Vector2 ButtonSize = new(250f, 84f);
 
     private const float Margin = 16f;
     private const float CaptionSize = 34f;
@@ -44,15 +46,15 @@ public sealed class SaveAndQuitButton : Component
         var caption = element.CreateUiChild("Caption");
         var captionRect = caption.Rect();
         captionRect.Stretch();
-        captionRect.OffsetMin = new Vector2(18f, 8f);
-        captionRect.OffsetMax = new Vector2(-18f, -6f);
+        captionRect.OffsetMin = new Vector2(14f, 8f);
+        captionRect.OffsetMax = new Vector2(-14f, -6f);
         var label = caption.AddComponent<Label>();
         label.FontSize = CaptionSize;
         label.Color = theme.Palette.Text;
         label.Alignment = Alignment.MiddleCenter;
         label.RaycastTarget = false;
-        // One line in every language: a long caption shrinks rather than running out of the button.
-        label.Wrap = false;
+        // A long caption (a German one) takes two lines and shrinks rather than running out of the button.
+        label.Wrap = true;
         label.BestFit = true;
         label.MinFontSize = CaptionSize * 0.6f;
         label.MaxFontSize = CaptionSize;
@@ -63,9 +65,22 @@ public sealed class SaveAndQuitButton : Component
         return quit;
     }
 
-    protected override void Start() => Button?.OnClick.AddListener(SaveAndQuit);
+    protected override void Start()
+    {
+        Button?.OnClick.AddListener(SaveAndQuit);
+        StartRoutine(ReportLayout());
+    }
 
     protected override void OnDestroy() => Button?.OnClick.RemoveListener(SaveAndQuit);
 
     private static void SaveAndQuit() => SaveAndQuitRequest.Current.Invoke();
+
+    /// <summary>Where the button lies, for developers and the window tests that press it; laid out by the end of the next frame.</summary>
+    private IEnumerator ReportLayout()
+    {
+        yield return null;
+        var line = new StringBuilder("[Save And Quit Button] Shown:");
+        LayoutReport.Append(line, "Save_And_Quit", GameObject, Host.Platform.Device.ScreenHeight);
+        CustomDebug.Log(line.ToString(), this);
+    }
 }

@@ -66,6 +66,10 @@ public sealed class MainMenuLoadTrigger : Component
         }
         if (SharedUIData.MenusToSkip is not { } screens || currentMenuToSkipIndex >= screens.Count)
         {
+            if (currentMenuToSkipIndex > 0)
+            {
+                CustomDebug.Log($"{LogPrefix}Reopened {string.Join(", ", SharedUIData.MenusToSkip!)} over the main menu.", this);
+            }
             Finish();
             return;
         }

@@ -9,6 +9,8 @@ namespace Brookmere.Duoset.SceneLoading;
 /// </summary>
 public sealed class SaveAndQuitRequest
 {
+    private const string LogPrefix = "[Save And Quit] ";
+
     public SaveAndQuitRequest(IReadOnlyList<Identifier> screensToSkip)
     {
         ArgumentNullException.ThrowIfNull(screensToSkip);
@@ -28,6 +30,7 @@ public sealed class SaveAndQuitRequest
         SharedUIData.MenusToSkip = ScreensToSkip.Count > 0 ? ScreensToSkip : null;
         if (GameNavigation.ReturnToMenu())
         {
+            CustomDebug.Log($"{LogPrefix}The game is saved; the menu opens at {(ScreensToSkip.Count > 0 ? string.Join(", ", ScreensToSkip) : "the main menu")}.");
             return true;
         }
         SharedUIData.MenusToSkip = null;
