@@ -13,7 +13,7 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// The top left button of the table: the game is saved and the menu opens at the screen the game was started
-/// from. What the back key does, for a player who only has the mouse.
+/// from. What the back key does, for a player who only has the mouse; the keyboard keeps Escape for it.
 /// </summary>
 public sealed class SaveAndQuitButton : Component
 {
@@ -41,6 +41,8 @@ public sealed class SaveAndQuitButton : Component
         var background = UiTheme.Paint(element, theme.ButtonSprite, Color.White);
         var button = element.AddComponent<Button>();
         button.TargetGraphic = background;
+        // Tab and the arrows walk the board, and a pop-up's buttons over it; the keyboard has Escape for this.
+        button.Navigable = false;
         // The panel colour, as the turn counter opposite: dark text on light stands out on the felt.
         button.Colors = UiTheme.ButtonColors(theme.Palette.Panel);
         var caption = element.CreateUiChild("Caption");

@@ -1,5 +1,6 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.Input;
 using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.UI;
@@ -7,6 +8,7 @@ using Duoset.Tests.Content;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Testing;
 using Oakhollow.Panelwise;
 
@@ -142,6 +144,20 @@ public sealed class LeavingAGameTests : GameStaticsTest
         game.ReturnToMenu();
 
         Assert.Equal(0, SetupCompleteState.ListenerCount);
+    }
+
+    [Fact]
+    public void TabInAGameGoesToTheCardsNotToTheSaveAndQuitButton()
+    {
+        using var game = new BootedGame();
+        game.RunUntilMenuTakesInput();
+        game.StartGame(cardCount: 8);
+
+        new UiInput(game.Test).Press(Key.Tab);
+        game.Test.RunFrames(2);
+
+        Assert.Null(game.Test.Host.UiEvents.Selected);
+        Assert.NotNull(game.Test.Host.FindObjectOfType<KeyboardCardBehaviour>()!.Focused);
     }
 
     private static void StartFrom(BootedGame game, Origin origin)
