@@ -84,4 +84,20 @@ public sealed class SessionInfo
         }
         return session;
     }
+
+    /// <summary>
+    /// The same kind of game dealt anew: card set, card count, assistant and level with its layout and content
+    /// modifier. <paramref name="cardCount"/> stands in for a resumed game's card count, which may be 0.
+    /// </summary>
+    public SessionInfo ForReplay(int cardCount) => new()
+    {
+        CardSetID = CardSetID,
+        CardCount = CardCount > 0 ? CardCount : cardCount,
+        LoadFromDisk = false,
+        TemplateLevelIndex = TemplateLevelIndex,
+        AdventureLevelCount = AdventureLevelCount,
+        IsAdventureMode = IsAdventureMode,
+        AssistEnabled = AssistEnabled,
+        TemplateLevel = TemplateLevel,
+    };
 }

@@ -12,6 +12,9 @@ public sealed class SetupCompleteState : GameState
         Advance();
     }
 
+    /// <summary>How many listen now; a scene that is gone must have taken its own away.</summary>
+    internal static int ListenerCount => SetupComplete?.GetInvocationList().Length ?? 0;
+
     /// <summary>Listeners left behind by a scene that is gone must not reach the next game.</summary>
     internal static void ResetForTests() => SetupComplete = null;
 }

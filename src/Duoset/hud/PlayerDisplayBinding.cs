@@ -5,7 +5,7 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// Keeps the row of player badges in step with the game: one badge per player with its avatar, each player's
-/// collected pairs, and the game's start.
+/// collected pairs (a resumed game's restored counts at once), and the game's start.
 /// </summary>
 public sealed class PlayerDisplayBinding : Component
 {
@@ -21,6 +21,15 @@ public sealed class PlayerDisplayBinding : Component
 
     /// <summary>Scene data: raised once, when play begins.</summary>
     public GameEvent? GameStarted { get; set; }
+
+    // Restored scores arrive after the players, so the counts are drawn again once the table is set.
+    protected override void OnEnable()
+    {
+        SetupCompleteState.SetupComplete += ShowPairCounts;
+        ShowPairCounts();
+    }
+
+    protected override void OnDisable() => SetupCompleteState.SetupComplete -= ShowPairCounts;
 
     protected override void Start()
     {

@@ -73,6 +73,7 @@ public static class GameTextKeys
     public const string PileHigherThanMug = "CardComparisons_HigherThanMug";
     public const string PileHigherThanTable = "CardComparisons_HigherThanTable";
     public const string PileHigherThanDoor = "CardComparisons_HigherThanDoor";
+    public const string SaveAndQuit = "Hud_SaveAndQuit";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -90,6 +91,7 @@ public static class GameTextKeys
         OneCardPerPairWithoutTrick, ReplaceSavedGameTitle, ReplaceSavedGameWarning, ContinueSavedGame, StartNewGame,
         Statistics, PlayedMatches, CollectedCards, FavoriteAvatar, Highscores, NoHighscores, HighscoreCardCount, AdventureScores, NoAdventureScores, AdventureScore,
         PileFallback, PileHigherThanCards, PileHigherThanDie, PileHigherThanMug, PileHigherThanTable, PileHigherThanDoor,
+        SaveAndQuit,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Brookmere.Duoset.Gameplay;
-using Brookmere.Duoset.Scenes;
+using Brookmere.Duoset.SceneLoading;
 using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 using Engine.UI.Text;
 using Engine.UI.Theme;
@@ -13,7 +12,7 @@ namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// Tells the player a game is lost: the table dims, a card says why (the bomb went off, the turns ran out), and
-/// one button deals a new game of the same kind. A lost turn limit opens it by itself.
+/// one button deals the same game again, another leads to the main menu. A lost turn limit opens it by itself.
 /// </summary>
 public sealed class LossPopup : Component, ILossPopup
 {
@@ -21,7 +20,8 @@ public sealed class LossPopup : Component, ILossPopup
     public const string TurnLimitReachedID = "TurnLimitReached";
 
     private const float TextWidth = 700f;
-    private const float ButtonWidth = 420f;
+    private const float ButtonWidth = 320f;
+    private const float ButtonOffset = ButtonWidth / 2f + 12f;
 
     private static readonly Dictionary<string, string> MessageKeys = new(StringComparer.Ordinal)
     {
@@ -39,6 +39,9 @@ public sealed class LossPopup : Component, ILossPopup
 
     /// <summary>Scene data: the button that deals a new game.</summary>
     public Button? NewGameButton { get; set; }
+
+    /// <summary>Scene data: the button that leaves for the main menu.</summary>
+    public Button? MenuButton { get; set; }
 
     /// <summary>Scene data: a lost turn limit opens the pop-up.</summary>
     public TurnManager? TurnManager { get; set; }
@@ -59,18 +62,13 @@ public sealed class LossPopup : Component, ILossPopup
         UiTheme.Paint(card, theme.PanelSprite, theme.Palette.Panel);
         Text(card, "Title", GameTextKeys.GameLost, 64f, theme.Palette.Text, new Vector2(0f, 120f), TextWidth);
         var message = Text(card, "Message", GameTextKeys.BombExploded, 40f, theme.Palette.Text, new Vector2(0f, 20f), TextWidth);
-        var buttonObject = card.CreateUiChild("New Game");
-        buttonObject.Rect().SizeDelta = new Vector2(ButtonWidth, 96f);
-        buttonObject.Rect().AnchoredPosition = new Vector2(0f, -120f);
-        var background = UiTheme.Paint(buttonObject, theme.ButtonSprite, Color.White);
-        var button = buttonObject.AddComponent<Button>();
-        button.TargetGraphic = background;
-        button.Colors = UiTheme.ButtonColors(theme.Palette.Primary);
-        Text(buttonObject, "Caption", GameTextKeys.PlayAgain, 42f, theme.Palette.TextOnPrimary, Vector2.Zero, ButtonWidth - 48f);
+        var newGame = Button(card, "New Game", GameTextKeys.PlayAgain, theme.Palette.Primary, theme.Palette.TextOnPrimary, -ButtonOffset, theme);
+        var menu = Button(card, "Main Menu", GameTextKeys.MainMenu, theme.Palette.PanelAlternate, theme.Palette.Text, ButtonOffset, theme);
         var popup = canvas.AddComponent<LossPopup>();
         popup.Overlay = overlay;
         popup.Message = message;
-        popup.NewGameButton = button;
+        popup.NewGameButton = newGame;
+        popup.MenuButton = menu;
         overlay.SetActive(false);
         return popup;
     }
@@ -88,19 +86,16 @@ public sealed class LossPopup : Component, ILossPopup
         CustomDebug.Log($"[Loss Pop-up] '{popupID}' is shown.", this);
     }
 
-    /// <summary>The same game anew: the session is kept, but dealt fresh rather than resumed.</summary>
-    public void StartNewGame()
-    {
-        if (Services.TryGet<SessionInfo>(out var session))
-        {
-            session.LoadFromDisk = false;
-        }
-        Host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
-    }
+    /// <summary>The same game dealt anew, with the same players.</summary>
+    public void StartNewGame() => GameNavigation.Replay(Host);
+
+    /// <summary>The lost game is already gone from the save file; only the menu is left to open.</summary>
+    public void LeaveForMenu() => new SaveAndQuitRequest([]).Invoke();
 
     protected override void Start()
     {
         NewGameButton?.OnClick.AddListener(StartNewGame);
+        MenuButton?.OnClick.AddListener(LeaveForMenu);
         if (TurnManager is { } turns)
         {
             turns.TurnLimitLost += OnTurnLimitLost;
@@ -111,6 +106,7 @@ public sealed class LossPopup : Component, ILossPopup
     protected override void OnDestroy()
     {
         NewGameButton?.OnClick.RemoveListener(StartNewGame);
+        MenuButton?.OnClick.RemoveListener(LeaveForMenu);
         if (subscribedTurns is not null)
         {
             subscribedTurns.TurnLimitLost -= OnTurnLimitLost;
@@ -118,6 +114,19 @@ public sealed class LossPopup : Component, ILossPopup
     }
 
     private void OnTurnLimitLost() => Show(TurnLimitReachedID);
+
+    private static Button Button(GameObject card, string name, string captionKey, Color color, Color captionColor, float x, UiTheme theme)
+    {
+        var buttonObject = card.CreateUiChild(name);
+        buttonObject.Rect().SizeDelta = new Vector2(ButtonWidth, 96f);
+        buttonObject.Rect().AnchoredPosition = new Vector2(x, -120f);
+        var background = UiTheme.Paint(buttonObject, theme.ButtonSprite, Color.White);
+        var button = buttonObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        button.Colors = UiTheme.ButtonColors(color);
+        Text(buttonObject, "Caption", captionKey, 42f, captionColor, Vector2.Zero, ButtonWidth - 48f);
+        return button;
+    }
 
     private static LocalizedText Text(GameObject parent, string name, string key, float size, Color color, Vector2 position, float width)
     {

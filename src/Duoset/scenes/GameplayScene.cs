@@ -119,6 +119,7 @@ public static class GameplayScene
         area.AddComponent<WorldLayoutScreenRect>().Camera = camera;
         var theme = new UiTheme();
         var displays = PlayerDisplayRow.Build(canvas, theme, MaxPlayers);
+        SaveAndQuitButton.Build(canvas, theme);
         return new GameplayHud(displays, displays.GetComponent<ActivePlayerIndicator>()!, TurnCounterDisplay.Build(canvas, theme));
     }
 

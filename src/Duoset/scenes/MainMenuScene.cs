@@ -52,11 +52,12 @@ public static class MainMenuScene
         new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
         new ReplaceSavedGameBuilder(widgets).Build(canvas, starter, preparation);
         new StatisticsBuilder(widgets).Build(canvas, avatars);
+        var trigger = canvas.AddComponent<MainMenuLoadTrigger>();
+        trigger.Menu = menu;
         if (Services.TryGet<SceneLoader>(out _))
         {
-            // The start-up cover clears once the rows are filled.
-            var clearer = canvas.AddComponent<FadeClearer>();
-            menu.Loaded += clearer.OnUILoaded;
+            // The cover clears once the rows are filled and the screens a game was left from are open again.
+            trigger.UILoaded += canvas.AddComponent<FadeClearer>().OnUILoaded;
         }
     }
 

@@ -90,7 +90,7 @@ public sealed class DetailViewBuilder(MenuWidgets widgets, MenuPictures pictures
         panel.StartPlayingButton = GameButton(buttons, "Start Playing Button", GameTextKeys.StartPlaying, ColorID.Highlight01);
         panel.StartPlayingButton.OnClick.AddListener(MenuPanels.GamePreparation.RequestShow);
         panel.ContinueButton = GameButton(buttons, "Continue Button", GameTextKeys.Continue, ColorID.Highlight01);
-        panel.ContinueButton.OnClick.AddListener(() => starter.ContinueGame());
+        panel.ContinueButton.OnClick.AddListener(() => starter.ContinueGame(MenuPanels.BackToDetailView));
         panel.NewGameButton = GameButton(buttons, "New Game Button", GameTextKeys.NewGame, ColorID.Highlight02);
         panel.NewGameButton.OnClick.AddListener(MenuPanels.GamePreparation.RequestShow);
 

@@ -106,7 +106,7 @@ public sealed class GamePreperationPanel : Panel
         {
             PlayerManager.SeatPlayersForNextGame(players.AvatarIDs());
         }
-        GameStarter?.LoadGameStage(info);
+        GameStarter?.LoadGameStage(info, MenuPanels.BackToGamePreparation);
     }
 
     protected override void OpenPanelInternal(bool informListeners)

@@ -4,6 +4,7 @@ using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.Scenes;
 using Engine.Core;
 using Engine.Scenes;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.UI;
 
@@ -12,10 +13,15 @@ public sealed class GameStarter : Component
 {
     private const string LogPrefix = "[Game Starter] ";
 
-    /// <summary>Registers the game and loads the gameplay scenes through the scene loader; without a loader (a bare menu scene) it loads the gameplay scene itself.</summary>
-    public void LoadGameStage(SessionInfo info)
+    /// <summary>
+    /// Registers the game, and the screens that open again when it is left, and loads the gameplay scenes through
+    /// the scene loader; without a loader (a bare menu scene) it loads the gameplay scene itself.
+    /// </summary>
+    public void LoadGameStage(SessionInfo info, IReadOnlyList<Identifier> returnScreens)
     {
         ArgumentNullException.ThrowIfNull(info);
+        ArgumentNullException.ThrowIfNull(returnScreens);
+        Services.Register(new SaveAndQuitRequest(returnScreens));
         if (Services.TryGet<SceneLoader>(out _))
         {
             GameNavigation.StartGame(info);
@@ -29,7 +35,7 @@ public sealed class GameStarter : Component
     /// Resumes the saved free game of the current card set with its assistant and card trick; false, logged, when
     /// there is none to resume.
     /// </summary>
-    public bool ContinueGame()
+    public bool ContinueGame(IReadOnlyList<Identifier> returnScreens)
     {
         if (SharedUIData.CurrentCardSetUIData is not { } data
             || !Services.TryGet<SaveFile>(out var saveFile)
@@ -38,7 +44,7 @@ public sealed class GameStarter : Component
             CustomDebug.LogError($"{LogPrefix}There is no saved game of '{SharedUIData.CurrentCardSetUIData?.CardSetID}' to continue.", this);
             return false;
         }
-        LoadGameStage(saved);
+        LoadGameStage(saved, returnScreens);
         return true;
     }
 }

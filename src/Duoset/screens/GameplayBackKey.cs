@@ -4,7 +4,7 @@ using Engine.Core;
 
 namespace Brookmere.Duoset.UI;
 
-/// <summary>The back key during a game: the game is saved, to be continued from its detail view, and the menu comes back.</summary>
+/// <summary>The back key during a game: the game is saved and the menu comes back at the screen the game was started from.</summary>
 public sealed class GameplayBackKey : Component
 {
     protected override void Update()
@@ -13,7 +13,7 @@ public sealed class GameplayBackKey : Component
             && Host.Scenes.GetLoaded(GameplayScene.SceneName) is not null
             && Host.Scenes.GetLoaded(MainMenuScene.SceneName) is null)
         {
-            GameNavigation.ReturnToMenu();
+            SaveAndQuitRequest.Current.Invoke();
         }
     }
 }

@@ -17,6 +17,12 @@ public static class MenuPanels
 
     public static readonly Identifier Statistics = new("Statistics");
 
+    /// <summary>What opens again over the main menu when a game continued from the detail view is left.</summary>
+    public static readonly IReadOnlyList<Identifier> BackToDetailView = [DetailView];
+
+    /// <summary>What opens again over the main menu when a game started in the game preparation is left.</summary>
+    public static readonly IReadOnlyList<Identifier> BackToGamePreparation = [DetailView, GamePreparation];
+
     /// <summary>Makes the set current, loads its detail view and shows it once loaded.</summary>
     public static void ShowDetailView(CardSetUIData cardSet)
     {

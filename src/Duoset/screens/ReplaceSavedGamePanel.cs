@@ -32,7 +32,7 @@ public sealed class ReplaceSavedGamePanel : Panel
     public void ContinueSavedGame()
     {
         RequestClose();
-        GameStarter?.ContinueGame();
+        GameStarter?.ContinueGame(MenuPanels.BackToGamePreparation);
     }
 
     public void StartNewGame()

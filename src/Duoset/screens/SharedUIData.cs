@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI.Images;
+using Oakhollow.Panelwise;
 using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
@@ -23,6 +24,9 @@ public static class SharedUIData
 
     /// <summary>The player whose avatar is being changed.</summary>
     public static int CurrentModifiedPlayerID { get; set; }
+
+    /// <summary>The screens to open again over the main menu, in order, when a game is left; null when none.</summary>
+    public static IReadOnlyList<Identifier>? MenusToSkip { get; set; }
 
     public static IReadOnlyList<CardSetUIData> CachedUIData => CachedUIDatas;
 
@@ -85,6 +89,7 @@ public static class SharedUIData
         CachedUIDatas.Clear();
         CurrentCardSetUIData = null;
         CurrentModifiedPlayerID = 0;
+        MenusToSkip = null;
     }
 
     private static IEnumerator CachePictures(AssetSystem assets, string cardSetID, CardSetUIData data)

@@ -1,4 +1,7 @@
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.Scenes;
+using Engine.Core;
+using Engine.Scenes;
 
 namespace Brookmere.Duoset.SceneLoading;
 
@@ -29,6 +32,39 @@ public static class GameNavigation
         }
         loader.Host.FindObjectOfType<GameStateMachine>()?.Save();
         return SceneGroups.Menu.RequestLoad();
+    }
+
+    /// <summary>
+    /// Deals the game being played again with the same players and avatars. Without a loader (a table loaded on
+    /// its own) the gameplay scene is loaded directly.
+    /// </summary>
+    /// <returns>False, logged, when there is no game to replay or a load is already running.</returns>
+    public static bool Replay(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (!Services.TryGet<SessionInfo>(out var session))
+        {
+            CustomDebug.LogError($"{LogPrefix}There is no game to play again.");
+            return false;
+        }
+        var hasLoader = Services.TryGet<SceneLoader>(out _);
+        if (hasLoader && !TryGetIdleLoader(out _))
+        {
+            return false;
+        }
+        var machine = host.FindObjectOfType<GameStateMachine>();
+        var replay = session.ForReplay(machine?.SavedGameSession?.OriginalCardCount ?? 0);
+        if (Services.TryGet<PlayerManager>(out var players))
+        {
+            players.SavePlayerAvatarsForReplay();
+        }
+        if (hasLoader)
+        {
+            return StartGame(replay);
+        }
+        Services.Register(replay);
+        host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
+        return true;
     }
 
     private static bool TryGetIdleLoader(out SceneLoader loader)

@@ -6,7 +6,7 @@ namespace Duoset.ScreenTests.Menu;
 
 /// <summary>
 /// The menu in a real window: its rows of tiles, a card set's detail view in the set's colours, the game
-/// preparation, a game started from it with the chosen number of cards, and the menu again after the back key.
+/// preparation, a game started from it with the chosen number of cards, and the preparation again after the back key.
 /// </summary>
 public sealed partial class MenuScreenTests
 {
@@ -87,8 +87,13 @@ public sealed partial class MenuScreenTests
             "32 key Escape",
             "33 wait Recently_Played_Row/" + Ocean,
             "33 wait [Transition] Fade Curtain has cleared the screen (1).",
-            "35 screenshot returned.png",
-            "36 quit",
+            // The game comes back to the preparation it was started from; back twice to the rows.
+            "35 key Escape",
+            "36 wait 'GamePreparation' has come to rest (Closed).",
+            "37 key Escape",
+            "38 wait Closing 'DetailView'",
+            "68 screenshot returned.png",
+            "69 quit",
         ]);
         var table = Screenshot.Load(run.PathTo("game.png"));
         var felt = table[2, height / 2];

@@ -72,6 +72,7 @@ public static class MasterTexts
         [GameTextKeys.ReplaceSavedGameWarning] = new("Your saved game of {0} will be lost.", "Ta partie en cours de {0} sera perdue.", "La partita salvata di {0} andrà persa.", "Dein gespeichertes Spiel mit {0} geht verloren.", "Se perderá tu partida guardada de {0}."),
         [GameTextKeys.ContinueSavedGame] = new("Continue saved game", "Continuer la partie", "Continua la partita", "Weiterspielen", "Seguir la partida"),
         [GameTextKeys.StartNewGame] = new("Start new game", "Nouvelle partie", "Nuova partita", "Neu beginnen", "Empezar de nuevo"),
+        [GameTextKeys.SaveAndQuit] = new("Save and quit", "Sauver et quitter", "Salva ed esci", "Speichern und beenden", "Guardar y salir"),
 
         // The statistics screen; a pile comparison names what the first player's collected cards would outgrow, stacked.
         [GameTextKeys.Statistics] = new("Statistics", "Statistiques", "Statistiche", "Statistik", "Estadísticas"),
