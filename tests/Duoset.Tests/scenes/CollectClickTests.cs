@@ -224,23 +224,27 @@ public sealed class CollectClickTests : GameStaticsTest
         public void TapTheSet() => Table.Pointer.ClickAt(SetOnScreen);
 
         /// <summary>
-        /// A face-down card on the table whose centre lies well inside the first hovering card on screen. The set's
-        /// cards are a card's width apart plus the gap, which tells how wide a card shows close up.
+        /// A face-down card on the table whose centre lies well inside a hovering card on screen. The set's cards
+        /// are a card's width apart plus the gap, which tells how wide a card shows close up. The shuffle decides
+        /// which hovering card covers a table card best, so both are tried.
         /// </summary>
         public (CardBehaviour Card, Vector2 Point) CardHiddenByTheSet()
         {
-            var first = OnScreen(Pair[0]);
-            var halfWidth = Vector2.Distance(first, OnScreen(Pair[1])) * CollectAnimationCloseUp.CardWidth
+            var halfWidth = Vector2.Distance(OnScreen(Pair[0]), OnScreen(Pair[1])) * CollectAnimationCloseUp.CardWidth
                 / (CollectAnimationCloseUp.CardWidth + CloseUp.CloseUpCardSpacing) / 2f;
-            var hidden = Table.Spawner.Cards.MinBy(card => Vector2.Distance(Table.ScreenPointOf(card), first))!;
-            var point = Table.ScreenPointOf(hidden);
-            Assert.InRange(Math.Max(MathF.Abs(point.X - first.X), MathF.Abs(point.Y - first.Y)), 0f, halfWidth * 0.8f);
-            return (hidden, point);
+            var (hidden, offset) = Pair
+                .SelectMany(hovering => Table.Spawner.Cards.Where(card => !Pair.Contains(card))
+                    .Select(card => (Card: card, Offset: ChebyshevDistance(Table.ScreenPointOf(card), OnScreen(hovering)))))
+                .MinBy(candidate => candidate.Offset);
+            Assert.InRange(offset, 0f, halfWidth * 0.8f);
+            return (hidden, Table.ScreenPointOf(hidden));
         }
 
         public void Dispose() => Table.Dispose();
 
         private Vector2 SetOnScreen => OnScreen(Pair[0]);
+
+        private static float ChebyshevDistance(Vector2 a, Vector2 b) => MathF.Max(MathF.Abs(a.X - b.X), MathF.Abs(a.Y - b.Y));
 
         /// <summary>Where the card is seen: its flip carries it off its place on the table.</summary>
         private Vector2 OnScreen(CardBehaviour card)
