@@ -5,6 +5,7 @@ using Brookmere.Duoset.Statistics;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Persistence;
 using Duoset.Tests.Scenes;
+using Oakhollow;
 
 namespace Duoset.Tests.Statistics;
 
@@ -52,6 +53,9 @@ public sealed class StatisticsGameTests : GameStaticsTest
     [Fact]
     public void ATwoPlayerWinCountsThePlayedGameAndOnlyTheFirstPlayersCardsButNoHighScore()
     {
+        // A dealt board of our own, so that the second player is sure to match a pair.
+        FisherYatesShuffle.RandomGenerator = new Random(7);
+        EngineRandom.Generator = new Random(7);
         using var table = new GameplayTable();
         table.SaveFile.CardSetHighscores[CardCount] = new CardSetHighscore(SaveFiles.Owl, 1);
         var game = Watch(table);
