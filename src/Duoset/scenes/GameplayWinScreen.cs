@@ -10,18 +10,19 @@ namespace Brookmere.Duoset.Scenes;
 internal static class GameplayWinScreen
 {
     /// <returns>The identifier the win screen opens by.</returns>
-    public static Identifier Build(GameplayHud hud, GameEvent gameStarted, SoundEffect winJingle)
+    public static Identifier Build(GameplayHud hud, GameEvent gameStarted, GameEvent newHighscore, SoundEffect winJingle)
     {
         var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
         var parts = new WinScreenParts(new MenuWidgets(new UiTheme()));
-        var plain = new PlainWinScreenLayouts(parts);
+        var scoreSum = new ScoreSumBuilder(parts, new HudPictures());
         var loader = canvas.AddComponent<WinScreenLoader>();
         loader.Canvas = canvas;
         loader.GameStartedEvent = gameStarted;
+        loader.NewHighscore = newHighscore;
         loader.WinJingle = winJingle;
-        loader.SingleplayerWinScreen = plain;
-        loader.MultiplayerWinScreen = plain;
-        loader.AdventureLevelWinScreen = plain;
+        loader.SingleplayerWinScreen = new SingleplayerWinScreenLayouts(parts, scoreSum);
+        loader.MultiplayerWinScreen = new PlainWinScreenLayouts(parts);
+        loader.AdventureLevelWinScreen = new AdventureLevelWinScreenLayouts(parts, scoreSum);
         return WinScreen.PanelID;
     }
 }
