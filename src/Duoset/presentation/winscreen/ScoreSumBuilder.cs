@@ -28,7 +28,7 @@ public sealed class ScoreSumBuilder(WinScreenParts parts, HudPictures pictures)
         ArgumentNullException.ThrowIfNull(card);
         var size = tall ? WinScreenParts.TallCardSize : WinScreenParts.WideCardSize;
         parts.Text(card, "Title", 72f, tall ? new Vector2(0f, 690f) : new Vector2(0f, 300f), size.X - 100f, key: GameTextKeys.YouWin);
-        var avatarAt = tall ? new Vector2(0f, 420f) : new Vector2(-470f, 20f);
+        var avatarAt = tall ? new Vector2(0f, 460f) : new Vector2(-470f, 20f);
         display.PlayerDisplay = Avatar(card, avatarAt);
         // Under the avatar: an adventure level's name, or a free game's new record, which adventures never set.
         var underAvatar = avatarAt - new Vector2(0f, (AvatarSize / 2f) + 70f);
@@ -66,7 +66,7 @@ public sealed class ScoreSumBuilder(WinScreenParts parts, HudPictures pictures)
     {
         // The lines sit under the total, which is how each finds what it counts into.
         var sum = card.CreateUiChild("Score Sum");
-        MenuWidgets.Place(sum.Rect(), new Vector2(0.5f, 0.5f), tall ? new Vector2(0f, -40f) : new Vector2(250f, 40f), new Vector2(840f, 440f));
+        MenuWidgets.Place(sum.Rect(), new Vector2(0.5f, 0.5f), tall ? new Vector2(0f, -40f) : new Vector2(250f, 20f), new Vector2(840f, 440f));
         var total = sum.AddComponent<TotalScoreCounterDisplay>();
         var setter = sum.AddComponent<WinScreenScoreSetter>();
         var cards = Line<AdvancedScoreSequencePlayer>(sum, "Cards Line", GameTextKeys.WinCards, 170f);
