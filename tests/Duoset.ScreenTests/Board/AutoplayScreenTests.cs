@@ -46,7 +46,7 @@ public sealed class AutoplayScreenTests
         // The run ends on the win screen of the game dealt again from the first one's.
         Assert.Contains("[Autoplay] Play again on the win screen.", printed, StringComparison.Ordinal);
         var end = Screenshot.Load(run.PathTo("end.png"));
-        Assert.Contains(ScreenshotAnalysis.RegionsStandingOut(end, felt, 60, minimumPixels: 1500), region => region.Top > BadgeBand(end) && region.PixelCount > boardCard * 20);
+        Assert.Contains(ScreenshotAnalysis.RegionsStandingOut(end, felt, 60, minimumPixels: 1500), region => region.Top > BadgeBand(end) && region.Width > end.Width / 2 && region.Height > end.Height / 2);
     }
 
     /// <summary>No card below the badges, which still show: a cover over the whole window is not a cleared table.</summary>
