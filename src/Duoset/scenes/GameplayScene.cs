@@ -119,6 +119,9 @@ public static class GameplayScene
         area.AddComponent<WorldLayoutScreenRect>().Camera = camera;
         var theme = new UiTheme();
         var displays = PlayerDisplayRow.Build(canvas, theme, MaxPlayers);
+        var fitter = displays.GetComponent<PlayerRowFitter>()!;
+        fitter.BoardArea = rect;
+        fitter.BoardTopInset = BoardMargins.W;
         SaveAndQuitButton.Build(canvas, theme);
         return new GameplayHud(displays, displays.GetComponent<ActivePlayerIndicator>()!, TurnCounterDisplay.Build(canvas, theme));
     }
@@ -194,6 +197,7 @@ public static class GameplayScene
         binding.Displays = hud.Displays;
         binding.CardsMatched = cardsMatched;
         binding.GameStarted = gameStarted;
+        hud.Displays.GetComponent<AddPlayerButton>()!.GameStarted = gameStarted;
         GameplayRuleModifiers.Build(machineObject, cardTemplate, turns, input, hud, gameStarted);
         return loader;
     }

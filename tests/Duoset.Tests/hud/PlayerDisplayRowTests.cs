@@ -38,8 +38,11 @@ public sealed class PlayerDisplayRowTests : GameStaticsTest
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(i => displays.GetPlayerDisplay(i).GameObject.ActiveSelf));
         Assert.True(displays.GetPlayerDisplay(0).IconDisplay!.ShowsPlaceholder);
         Assert.Same(fox, displays.GetPlayerDisplay(1).IconDisplay!.Icon);
-        Assert.Equal("5", displays.GetPlayerDisplay(2).PairCountLabel!.Text);
-        Assert.Equal("0", displays.GetPlayerDisplay(0).PairCountLabel!.Text);
+        var full = displays.GetPlayerDisplay(2).Stack!;
+        Assert.All(full.StackCardAnimations, card => Assert.True(card.GameObject.ActiveSelf));
+        Assert.Equal("5", full.CardCoundDisplay!.Text);
+        Assert.True(full.CardCoundDisplay.GameObject.ActiveSelf);
+        Assert.DoesNotContain(displays.GetPlayerDisplay(0).Stack!.StackCardAnimations, card => card.GameObject.ActiveSelf);
         var row = displays.GameObject.Rect().ScreenRect;
         var device = test.Host.Platform.Device;
         Assert.True(row.Y > device.ScreenHeight * (1f - 120f / 1080f), $"the row {row} lies in the top band of the {device.ScreenHeight} pixel high screen");
