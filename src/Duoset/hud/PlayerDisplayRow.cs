@@ -90,6 +90,8 @@ public static class PlayerDisplayRow
         var button = slot.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Colors = UiTheme.ButtonColors(palette.Panel);
+        // Like the players' icons: Tab walks the board, also before the first reveal.
+        button.Navigable = false;
         return button;
     }
 

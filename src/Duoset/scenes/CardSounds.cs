@@ -2,7 +2,10 @@ using Oakhollow.Audio.Sound;
 
 namespace Brookmere.Duoset.Scenes;
 
-/// <summary>The sound effects of the table, loaded from the game's sound group when the scene starts.</summary>
+/// <summary>
+/// The sound effects of the table, loaded from the game's sound group when the scene starts. The players' sounds
+/// borrow the panels' and the button's until they have their own.
+/// </summary>
 public sealed class CardSounds
 {
     private const string Group = "duoset-sounds_";
@@ -15,6 +18,9 @@ public sealed class CardSounds
         Deal = loader.Add(new SoundEffect("Card Deal") { Loop = true, Spatialize = false, FadeOutDuration = 0.4f, Volume = new(0.6f, 0.6f), Pitch = new(1f, 1f) }, Group + "card-deal");
         Match = loader.Add(new SoundEffect("Match") { Volume = new(0.8f, 0.85f), Pitch = new(1f, 1f) }, Group + "match-chime");
         Land = loader.Add(new SoundEffect("Card Land") { Volume = new(0.5f, 0.65f), Pitch = new(0.9f, 1.1f) }, Group + "card-land");
+        PlayerAdded = loader.Add(new SoundEffect("Player Added") { Spatialize = false }, Group + "panel-open");
+        PlayerRemoved = loader.Add(new SoundEffect("Player Removed") { Spatialize = false }, Group + "panel-close");
+        AvatarChanged = loader.Add(new SoundEffect("Avatar Changed") { Spatialize = false }, Group + "button-click");
     }
 
     public SoundEffect Uncover { get; }
@@ -26,4 +32,10 @@ public sealed class CardSounds
     public SoundEffect Land { get; }
 
     public SoundEffect Match { get; }
+
+    public SoundEffect PlayerAdded { get; }
+
+    public SoundEffect PlayerRemoved { get; }
+
+    public SoundEffect AvatarChanged { get; }
 }

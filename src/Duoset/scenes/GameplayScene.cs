@@ -166,7 +166,13 @@ public static class GameplayScene
         spawner.CardLayouter = layouter;
         spawner.SpawnSound = sounds.Deal;
 
-        machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>().GameStarted = gameStarted;
+        var players = machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>();
+        players.GameStarted = gameStarted;
+        var playerSounds = players.GameObject.AddComponent<PlayerManagerSounds>();
+        playerSounds.PlayerAdded = sounds.PlayerAdded;
+        playerSounds.PlayerRemoved = sounds.PlayerRemoved;
+        playerSounds.AvatarChanged = sounds.AvatarChanged;
+        playerSounds.PlayerManager = players;
         machineObject.CreateChild("Multiplayer Scoring").AddComponent<MultiplayerScoring>().Spawner = spawner;
         machineObject.CreateChild("Setup Complete").AddComponent<SetupCompleteState>();
         machineObject.CreateChild("Clear Transition").AddComponent<ClearTransitionState>();
