@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
 using Engine.Tweens;
@@ -68,6 +71,10 @@ public sealed class AddPlayerButton : Component
         {
             Disappear();
         }
+        if (!gameHasStarted)
+        {
+            StartRoutine(ReportLayout());
+        }
     }
 
     protected override void Start()
@@ -113,6 +120,34 @@ public sealed class AddPlayerButton : Component
         appearance?.Kill();
         IsShown = false;
         Shown.SetActive(false);
+    }
+
+    /// <summary>Where the button and the players' icons lie once the button has come or gone, for developers and the window tests that press them.</summary>
+    private IEnumerator ReportLayout()
+    {
+        if (PlayerDisplayManager is not { } displays)
+        {
+            yield break;
+        }
+        while (appearance is { IsActive: true } || displays.PlayerDisplays.Any(display => display.IsAnimating))
+        {
+            yield return null;
+        }
+        yield return null;
+        var line = new StringBuilder("[Add Player Button] Players: ").Append(displays.PlayerCount.ToString(CultureInfo.InvariantCulture));
+        var screenHeight = Host.Platform.Device.ScreenHeight;
+        if (IsShown)
+        {
+            LayoutReport.Append(line, "Add_Player", Shown, screenHeight);
+        }
+        for (var i = 0; i < displays.PlayerCount; i++)
+        {
+            if (displays.GetPlayerDisplay(i).IconButton is { } icon)
+            {
+                LayoutReport.Append(line, $"Player_Icon_{i}", icon.GameObject, screenHeight);
+            }
+        }
+        CustomDebug.Log(line.ToString(), this);
     }
 
     private void Appear()

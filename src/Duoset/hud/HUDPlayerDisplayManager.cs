@@ -31,7 +31,7 @@ public sealed class HUDPlayerDisplayManager : Component
 
     public int PlayerCount => playerCount;
 
-    /// <summary>Raised after the displays show another number of players.</summary>
+    /// <summary>Raised once the displays show another number of players, their animations begun.</summary>
     public event Action? PlayerCountChanged;
 
     public HUDPlayerDisplay GetPlayerDisplay(int index)
@@ -44,18 +44,22 @@ public sealed class HUDPlayerDisplayManager : Component
     /// <summary>Shows the first <paramref name="count"/> displays with their players at rest and hides the rest.</summary>
     public void SetPlayerCount(int count)
     {
-        ChangeCount(count);
+        var changed = ChangeCount(count);
         for (var i = 0; i < playerDisplays.Length; i++)
         {
             playerDisplays[i].ResetIcon();
             ShowSlot(i);
+        }
+        if (changed)
+        {
+            PlayerCountChanged?.Invoke();
         }
     }
 
     /// <summary>The last of <paramref name="count"/> players has joined: its icon grows in.</summary>
     public void ShowAddedPlayer(int count)
     {
-        ChangeCount(count);
+        var changed = ChangeCount(count);
         for (var i = 0; i < playerDisplays.Length; i++)
         {
             if (i != count - 1)
@@ -67,6 +71,10 @@ public sealed class HUDPlayerDisplayManager : Component
         if (count > 0)
         {
             playerDisplays[count - 1].Grow();
+        }
+        if (changed)
+        {
+            PlayerCountChanged?.Invoke();
         }
     }
 
@@ -126,16 +134,14 @@ public sealed class HUDPlayerDisplayManager : Component
         }
     }
 
-    private void ChangeCount(int count)
+    /// <summary>Whether the count is another than before.</summary>
+    private bool ChangeCount(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, playerDisplays.Length);
         var changed = count != playerCount;
         playerCount = count;
-        if (changed)
-        {
-            PlayerCountChanged?.Invoke();
-        }
+        return changed;
     }
 
     private void SettleSlot(int slot)

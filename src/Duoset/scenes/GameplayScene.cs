@@ -74,18 +74,25 @@ public static class GameplayScene
         var cardTemplate = CardTemplate.Build(templates, model, sounds);
         var loader = BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
         GameplayLayoutModifiers.Build(scene, layouter, input.Gameplay);
-        BuildFailurePopUp(hud, loader);
+        BuildPopUps(hud, loader);
     }
 
-    /// <summary>Over everything else on the canvas; a table loaded without the persistent scene brings its own panel manager.</summary>
-    private static void BuildFailurePopUp(GameplayHud hud, CardSetLoader loader)
+    /// <summary>
+    /// The pop-ups over everything else on the canvas, the card set's failure topmost; a table loaded without the
+    /// persistent scene brings its own panel manager.
+    /// </summary>
+    private static void BuildPopUps(GameplayHud hud, CardSetLoader loader)
     {
         var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
         if (canvas.Host.FindObjectOfType<PanelManager>() is null)
         {
             canvas.AddComponent<PanelManager>();
         }
-        CardSetFailurePopUp.Build(canvas, new UiTheme(), loader);
+        var theme = new UiTheme();
+        // Before the first reveal a tap on a player's icon changes that player's avatar or removes the player.
+        var selection = canvas.AddComponent<GameAvatarSelection>();
+        new AvatarSelectionBuilder(new MenuWidgets(theme), new MenuPictures()).Build(canvas, () => selection.Seats);
+        CardSetFailurePopUp.Build(canvas, theme, loader);
     }
 
     private static Camera BuildCamera(Scene scene)

@@ -8,8 +8,8 @@ namespace Brookmere.Duoset.UI;
 /// <summary>Changes the avatar of the player being modified, or removes that player; either closes the panel.</summary>
 public sealed class AvatarSelectionPanel : Panel
 {
-    /// <summary>Scene data.</summary>
-    public MenuAvatars? Avatars { get; set; }
+    /// <summary>Scene data: the players being changed; null while there are none to change.</summary>
+    public Func<IAvatarSeats?> Seats { get; set; } = () => null;
 
     /// <summary>Scene data.</summary>
     public AvatarPageDisplay? PageDisplay { get; set; }
@@ -28,13 +28,13 @@ public sealed class AvatarSelectionPanel : Panel
     public void ChangeCharacter(AvatarData avatar)
     {
         ArgumentNullException.ThrowIfNull(avatar);
-        Avatars?.Players?.SwitchAvatar(ModifiedPlayerID, avatar);
+        Seats()?.SwitchAvatar(ModifiedPlayerID, avatar);
         RequestClose();
     }
 
     public void TriggerRemovePlayer()
     {
-        Avatars?.Players?.RemovePlayer(ModifiedPlayerID);
+        Seats()?.RemovePlayer(ModifiedPlayerID);
         RequestClose();
     }
 
@@ -57,7 +57,7 @@ public sealed class AvatarSelectionPanel : Panel
     protected override void OpenPanelInternal(bool informListeners)
     {
         base.OpenPanelInternal(informListeners);
-        if (Avatars?.Players is not { } players || PageDisplay is null)
+        if (Seats() is not { } players || PageDisplay is null)
         {
             CustomDebug.LogError("[Character Selection] No avatar manager available. Can't display data, closing panel.", this);
             RequestClose();
