@@ -75,6 +75,12 @@ public static class GameTextKeys
     public const string PileHigherThanDoor = "CardComparisons_HigherThanDoor";
     public const string SaveAndQuit = "Hud_SaveAndQuit";
 
+    // The single player's counters on the HUD: the label after the number of turns and of pairs.
+    public const string TurnSingular = "Hud_TurnSingular";
+    public const string TurnPlural = "Hud_TurnPlural";
+    public const string PairSingular = "Hud_PairSingular";
+    public const string PairPlural = "Hud_PairPlural";
+
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
 
@@ -92,6 +98,7 @@ public static class GameTextKeys
         Statistics, PlayedMatches, CollectedCards, FavoriteAvatar, Highscores, NoHighscores, HighscoreCardCount, AdventureScores, NoAdventureScores, AdventureScore,
         PileFallback, PileHigherThanCards, PileHigherThanDie, PileHigherThanMug, PileHigherThanTable, PileHigherThanDoor,
         SaveAndQuit,
+        TurnSingular, TurnPlural, PairSingular, PairPlural,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -211,8 +211,20 @@ public static class GameplayScene
         binding.CardsMatched = cardsMatched;
         binding.GameStarted = gameStarted;
         hud.Displays.GetComponent<AddPlayerButton>()!.GameStarted = gameStarted;
+        BuildStats(hud, gameStarted, cardsMatched);
         GameplayRuleModifiers.Build(machineObject, cardTemplate, turns, input, hud, gameStarted);
         return loader;
+    }
+
+    /// <summary>The lone player's turns and pairs, in the variant of the game; the pairs are counted again at every match.</summary>
+    private static void BuildStats(GameplayHud hud, GameEvent gameStarted, IntGameEvent cardsMatched)
+    {
+        var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
+        var selector = StatsBadgeBuilder.Build(canvas, new UiTheme(), gameStarted);
+        foreach (var variant in (GameObject?[])[selector.RegularHUD, selector.AdventureHUD])
+        {
+            cardsMatched.AddListener(variant!.GetComponent<HUDStatsDisplay>()!.UpdateDisplayValues);
+        }
     }
 
     private static CollectAnimationSelector BuildCollect(Scene scene, CardLayouter layouter, GameplayHud hud, CardSounds sounds)

@@ -102,6 +102,12 @@ public static class MasterTexts
         [GameTextKeys.PileHigherThanTable] = new("Stacked up, your cards are taller than a table.", "Empilées, tes cartes sont plus hautes qu'une table.", "Impilate, le tue carte sono più alte di un tavolo.", "Gestapelt sind deine Karten höher als ein Tisch.", "Apiladas, tus cartas son más altas que una mesa."),
         [GameTextKeys.PileHigherThanDoor] = new("Stacked up, your cards are taller than a door.", "Empilées, tes cartes sont plus hautes qu'une porte.", "Impilate, le tue carte sono più alte di una porta.", "Gestapelt sind deine Karten höher als eine Tür.", "Apiladas, tus cartas son más altas que una puerta."),
 
+        // The single player's counters on the HUD, after the number: "1 turn", "3 turns", "0 pairs".
+        [GameTextKeys.TurnSingular] = new("turn", "tour", "turno", "Zug", "turno"),
+        [GameTextKeys.TurnPlural] = new("turns", "tours", "turni", "Züge", "turnos"),
+        [GameTextKeys.PairSingular] = new("pair", "paire", "coppia", "Paar", "pareja"),
+        [GameTextKeys.PairPlural] = new("pairs", "paires", "coppie", "Paare", "parejas"),
+
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
         [GameTextKeys.LanguageName("it")] = Everywhere("Italiano"),
