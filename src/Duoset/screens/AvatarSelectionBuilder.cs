@@ -27,7 +27,9 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
         var palette = widgets.Palette;
         var player = widgets.Text(panel, "Player Name", 36f, palette.Muted);
         MenuWidgets.Size(player.GameObject, 0f, 52f);
-        selection.PlayerNameDisplay = player;
+        var name = player.GameObject.AddComponent<PlayerNameDisplay>();
+        name.PlayerNameLabel = player;
+        selection.PlayerNameDisplay = name;
 
         var gridObject = panel.CreateUiChild("Avatars");
         var grid = gridObject.AddComponent<GridLayoutGroup>();

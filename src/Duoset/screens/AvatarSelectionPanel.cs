@@ -15,7 +15,7 @@ public sealed class AvatarSelectionPanel : Panel
     public AvatarPageDisplay? PageDisplay { get; set; }
 
     /// <summary>Scene data: names the player.</summary>
-    public Engine.UI.Text.Label? PlayerNameDisplay { get; set; }
+    public PlayerNameDisplay? PlayerNameDisplay { get; set; }
 
     /// <summary>Scene data: hidden for the first player, who always stays.</summary>
     public Button? RemovePlayerButton { get; set; }
@@ -64,10 +64,7 @@ public sealed class AvatarSelectionPanel : Panel
             return;
         }
         ModifiedPlayerID = SharedUIData.CurrentModifiedPlayerID;
-        if (PlayerNameDisplay is not null)
-        {
-            PlayerNameDisplay.Text = Localization.GetStringFormat(GameTextKeys.PlayerName, ModifiedPlayerID + 1);
-        }
+        PlayerNameDisplay?.Display(ModifiedPlayerID);
         RemovePlayerButton?.GameObject.SetActive(ModifiedPlayerID != 0);
         PageDisplay.Display(players, ModifiedPlayerID);
         ColorSetProvider?.ProvideColorSet();
