@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
+using Engine.Routines;
 using Engine.Tweens;
 using Engine.UI;
 using Engine.UI.Widgets;
@@ -24,6 +25,7 @@ public sealed class AddPlayerButton : Component
     private HUDPlayerDisplayManager? listenedDisplays;
     private GameEvent? listenedStart;
     private Tween? appearance;
+    private Routine? report;
     private bool gameHasStarted;
 
     /// <summary>Scene data: the displays whose count of players the button follows.</summary>
@@ -73,7 +75,9 @@ public sealed class AddPlayerButton : Component
         }
         if (!gameHasStarted)
         {
-            StartRoutine(ReportLayout());
+            // One line for the row as it comes to rest, however many changes led there.
+            report?.Stop();
+            report = StartRoutine(ReportLayout());
         }
     }
 

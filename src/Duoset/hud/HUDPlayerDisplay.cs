@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
@@ -126,6 +127,7 @@ public sealed class HUDPlayerDisplay : Component
         {
             stack.SetCardsInstant(count);
         }
+        CustomDebug.Log(string.Format(CultureInfo.InvariantCulture, "[Player Display] Player {0} has collected {1} pairs.", DisplayedPlayerID, count), this);
     }
 
     /// <summary>Marks this display's player as the one being changed and asks for the avatar choice; refused once the game has started.</summary>
