@@ -51,11 +51,13 @@ public sealed class LiveResizeScreenTests(ManagedDisplay display) : IClassFixtur
             var felt = shot[2, shot.Height / 2];
             Assert.True(felt.G > felt.R + 15 && felt.G > felt.B, $"{at} the window's edge shows the green felt, got {felt}");
             var standing = ScreenshotAnalysis.RegionsStandingOut(shot, felt, StandsOut, minimumPixels: 1500);
-            // The badge is wide and short; cards are near square.
-            var badges = standing.Where(region => region.Width > 1.5 * region.Height).ToList();
-            var cards = standing.Except(badges).ToList();
+            // The badge and the save-and-quit button are wide and short; cards are near square.
+            var wide = standing.Where(region => region.Width > 1.5 * region.Height).ToList();
+            var cards = standing.Except(wide).ToList();
 
-            var badge = Assert.Single(badges);
+            var quit = Assert.Single(wide, region => region.Centre.X < width / 4);
+            Assert.True(quit.Left > 0 && quit.Top > 0 && quit.Bottom < height / 6, $"{at} the save-and-quit button {quit} lies in the top-left corner");
+            var badge = Assert.Single(wide.Except([quit]));
             Assert.True(badge.Top >= 0 && badge.Bottom < height / 6, $"{at} the score badge {badge} lies in the top band");
             Assert.InRange(badge.Centre.X, width / 2 - width / 50, width / 2 + width / 50);
             Assert.Equal(CardCount, cards.Count);
