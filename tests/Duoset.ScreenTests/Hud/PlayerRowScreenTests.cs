@@ -63,6 +63,41 @@ public sealed partial class PlayerRowScreenTests
         Assert.True(stack > 30, $"the collected pair lies on the stack of player {collector}: {stack} card pixels");
     }
 
+    [Fact]
+    public void Two_clicks_on_the_plus_seat_three_players_and_the_plus_stays_beside_the_last()
+    {
+        string[] game = ["--content-dir", BuiltContent.ShippedDirectory, "--play", "cardset.shapes.10001.0", "--cards", "12", "--seed", "3", "--log-level", "info"];
+        List<string> steps = ["1 wait [Turn Manager] The table is set", "1 wait [Card Spawner] All 12 cards have landed.", "1 wait [Add Player Button] Players: 1"];
+        var printed = "";
+        // Where the plus lies depends on the players already seated; each run learns it for the next click.
+        for (var seated = 1; seated < 3; seated++)
+        {
+            using var learn = new GameRun();
+            printed = Script(learn, game, [.. steps, $"{3 * seated} quit"]);
+            var plus = MenuLayout.Find(printed, $"[Add Player Button] Players: {seated}", "Add_Player");
+            steps.AddRange([$"{3 * seated} click {plus.Centre.X} {plus.Centre.Y}", $"{3 * seated + 1} wait [Add Player Button] Players: {seated + 1}"]);
+        }
+        using var run = new GameRun();
+        printed = Script(run, game, [.. steps, "20 screenshot three.png", "21 quit"]);
+
+        var controls = MenuLayout.Controls(printed, "[Add Player Button] Players: 3");
+        var icons = controls.Where(control => control.Name.StartsWith("Player_Icon_", StringComparison.Ordinal)).Select(control => control.Area).ToList();
+        Assert.Equal(3, icons.Count);
+        var last = controls.Single(control => control.Name == "Add_Player").Area;
+        Assert.True(last.Left > icons[2].Right, $"the plus {last} stands after the third player's avatar {icons[2]}");
+        var shot = Screenshot.Load(run.PathTo("three.png"));
+        var felt = shot[2, shot.Height / 2];
+        var badges = icons.Select(icon => Badge(shot, icon, felt)).ToList();
+        Assert.True(badges.Zip(badges.Skip(1)).All(pair => pair.First.Right < pair.Second.Left), $"three badges side by side: {string.Join(", ", badges)}");
+        Assert.True(MenuLayout.InkShare(shot, last, felt, 60) > 0.5, $"the plus {last} is drawn on the felt");
+    }
+
+    private static string Script(GameRun run, string[] game, IEnumerable<string> steps)
+    {
+        File.WriteAllLines(run.PathTo("steps.txt"), steps);
+        return run.Run([.. game, "--script", run.PathTo("steps.txt")]);
+    }
+
     /// <summary>
     /// The badge around an avatar: how far its light face stands out from the felt to the left and right of the
     /// avatar and up and down beside it. The avatar itself is left out: a waiting player's is greyed nearly to the
