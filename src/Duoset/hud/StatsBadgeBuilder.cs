@@ -16,12 +16,12 @@ public static class StatsBadgeBuilder
     public const string RegularName = "Regular HUD";
     public const string AdventureName = "Adventure HUD";
 
-    public static readonly Vector2 BadgeSize = new(300f, 100f);
+    public static readonly Vector2 BadgeSize = new(300f, TurnCounterDisplay.BadgeSize.Y);
 
     private const float Margin = 16f;
 
-    /// <summary>The adventure badge sits below the turn counter, which stands in the corner in levels with a limit.</summary>
-    private static readonly float AdventureTop = Margin + TurnCounterDisplay.BadgeSize.Y + 12f;
+    /// <summary>In levels with a turn limit the adventure badge stands left of the turn counter in the corner.</summary>
+    private const float Gap = 12f;
 
     public static HudSelector Build(GameObject canvas, UiTheme theme, GameEvent gameStarted)
     {
@@ -29,12 +29,16 @@ public static class StatsBadgeBuilder
         ArgumentNullException.ThrowIfNull(theme);
         ArgumentNullException.ThrowIfNull(gameStarted);
         var selector = canvas.AddComponent<HudSelector>();
-        selector.RegularHUD = Variant<SingleplayerHUDStatsDisplay>(canvas, theme, RegularName, Margin, gameStarted).GameObject;
-        selector.AdventureHUD = Variant<AdventureHUDStatsDisplay>(canvas, theme, AdventureName, AdventureTop, gameStarted).GameObject;
+        selector.RegularHUD = Variant<SingleplayerHUDStatsDisplay>(canvas, theme, RegularName, gameStarted).GameObject;
+        var adventure = Variant<AdventureHUDStatsDisplay>(canvas, theme, AdventureName, gameStarted);
+        adventure.TurnsHalf = adventure.TurnDisplay!.Transform.Parent!.GameObject;
+        adventure.PairsHalf = (RectTransform)adventure.PairDisplay!.Transform.Parent!;
+        adventure.BesideTurnCounter = Margin + TurnCounterDisplay.BadgeSize.X + Gap;
+        selector.AdventureHUD = adventure.GameObject;
         return selector;
     }
 
-    private static T Variant<T>(GameObject canvas, UiTheme theme, string name, float top, GameEvent gameStarted)
+    private static T Variant<T>(GameObject canvas, UiTheme theme, string name, GameEvent gameStarted)
         where T : HUDStatsDisplay, new()
     {
         var root = canvas.CreateUiChild(name);
@@ -45,7 +49,7 @@ public static class StatsBadgeBuilder
         rect.AnchorMin = Vector2.One;
         rect.AnchorMax = Vector2.One;
         rect.Pivot = Vector2.One;
-        rect.AnchoredPosition = new Vector2(-Margin, -top);
+        rect.AnchoredPosition = new Vector2(-Margin, -Margin);
         rect.SizeDelta = BadgeSize;
         UiTheme.Paint(badge, theme.ButtonSprite, theme.Palette.Panel).RaycastTarget = false;
         var stats = root.AddComponent<T>();
@@ -64,11 +68,11 @@ public static class StatsBadgeBuilder
         rect.AnchorMin = new Vector2(left, 0f);
         rect.AnchorMax = new Vector2(left + 0.5f, 1f);
         // The picture's shadow lies inside the badge; the text keeps clear of it.
-        rect.OffsetMin = new Vector2(12f, 16f);
-        rect.OffsetMax = new Vector2(-12f, -8f);
-        var number = Text(half, "Number", 40f, theme.Palette.Text, new Vector2(0f, 0.45f), Vector2.One);
+        rect.OffsetMin = new Vector2(12f, 14f);
+        rect.OffsetMax = new Vector2(-12f, -6f);
+        var number = Text(half, "Number", 36f, theme.Palette.Text, new Vector2(0f, 0.42f), Vector2.One);
         number.Text = "0";
-        var word = Text(half, "Word", 26f, theme.Palette.Muted, Vector2.Zero, new Vector2(1f, 0.45f));
+        var word = Text(half, "Word", 24f, theme.Palette.Muted, Vector2.Zero, new Vector2(1f, 0.42f));
         return (number, LocalizedTextUI.AddTo(word.GameObject, key));
     }
 

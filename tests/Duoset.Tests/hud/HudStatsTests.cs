@@ -5,6 +5,7 @@ using Brookmere.Duoset.UI;
 using Duoset.Tests.Adventure;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Scenes;
+using Engine.UI;
 using Oakhollow.TarnLocalization;
 
 namespace Duoset.Tests.Hud;
@@ -79,22 +80,28 @@ public sealed class HudStatsTests : GameStaticsTest
         Assert.False(Stats<SingleplayerHUDStatsDisplay>(table).IsShown);
     }
 
-    [Fact]
-    public void AnAdventureLevelShowsItsCountersFromTheStartAndCountsTheTurnsAgainstItsLimit()
+    [Theory]
+    [InlineData(12, "1 / 12", "3 / 12", false)]
+    [InlineData(TemplateLevel.NoTurnLimit, "1", "3", true)]
+    public void AnAdventureLevelShowsItsCountersFromTheStartAndLeavesTheTurnsToTheCounterOfItsLimit(int turnLimit, string first, string third, bool turnsShown)
     {
         using var table = new GameplayTable();
-        var limited = new TemplateLevel([AdventureTemplates.Grid(4, 2)]) { TurnLimit = 12 };
-        table.Start(SessionInfo.CreateAdventure(GameplayTable.Tiles, 8, false, limited, null, 0, 1, -1, randomizeLayout: true));
+        var level = new TemplateLevel([AdventureTemplates.Grid(4, 2)]) { TurnLimit = turnLimit };
+        table.Start(SessionInfo.CreateAdventure(GameplayTable.Tiles, 8, false, level, null, 0, 1, -1, randomizeLayout: true));
         var stats = Stats<AdventureHUDStatsDisplay>(table);
         Assert.True(stats.IsShown);
         Assert.True(stats.GameObject.ActiveInHierarchy);
         Assert.False(Stats<SingleplayerHUDStatsDisplay>(table).GameObject.ActiveInHierarchy);
-        Assert.Equal("1 / 12", stats.TurnDisplay!.Text);
+        Assert.Equal(first, stats.TurnDisplay!.Text);
+        Assert.Equal(turnsShown, stats.TurnDisplay.GameObject.ActiveInHierarchy);
+        Assert.Equal(!turnsShown, table.Test.Host.FindObjectOfType<TurnCounterDisplay>(includeInactive: true)!.GameObject.ActiveInHierarchy);
+        var badge = stats.Body!.Rect().ScreenRect;
+        Assert.True(turnsShown || badge.XMax < table.Test.Host.FindObjectOfType<TurnCounterDisplay>()!.GameObject.Rect().ScreenRect.X, "beside the turn counter, not over it");
 
         RevealFirstCard(table);
         table.Turns.CurrentPlayer!.TurnCount = 3;
 
-        Assert.Equal("3 / 12", stats.TurnDisplay.Text);
+        Assert.Equal(third, stats.TurnDisplay.Text);
         Assert.Equal(GameTextKeys.TurnPlural, stats.TurnNameDisplay!.Key);
     }
 }
