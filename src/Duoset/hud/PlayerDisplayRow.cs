@@ -180,11 +180,12 @@ public static class PlayerDisplayRow
         var stack = area.AddComponent<CardStack>();
         var overlay = area.CreateUiChild("Count Disc");
         overlay.AddComponent<LayoutElement>().IgnoreLayout = true;
-        Place(overlay.Rect(), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50f, 50f));
+        // On the pile's upper right, clear of the avatar.
+        Place(overlay.Rect(), Vector2.One, new Vector2(-14f, -16f), new Vector2(40f, 40f));
         stack.Overlay = Picture(overlay, pictures.Disc, palette.Text);
         var count = overlay.CreateUiChild("Count").AddComponent<Label>();
         count.GameObject.Rect().Stretch();
-        count.FontSize = 30f;
+        count.FontSize = 26f;
         count.Color = palette.TextOnPrimary;
         count.Alignment = Alignment.MiddleCenter;
         count.Wrap = false;
