@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.UI.Widgets;
 using Oakhollow.Panelwise;
-using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
 
