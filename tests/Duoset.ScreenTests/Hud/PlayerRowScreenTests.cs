@@ -8,8 +8,8 @@ namespace Duoset.ScreenTests.Hud;
 
 /// <summary>
 /// The players' row of a three-player game in a real window, shot just after the first pair is collected: three
-/// badges with their avatars, the player on turn larger than the others and ringed, and the pair on that player's
-/// stack.
+/// badges with their avatars, the player on turn larger than the others and ringed, and the pair on the stack of
+/// the player who collected it.
 /// </summary>
 public sealed partial class PlayerRowScreenTests
 {
@@ -22,16 +22,16 @@ public sealed partial class PlayerRowScreenTests
     [InlineData(1280, 800, "en_US.UTF-8")]
     [InlineData(1600, 600, "en_US.UTF-8")]
     [InlineData(800, 1200, "de_DE.UTF-8")]
-    public void The_player_on_turn_stands_out_and_the_pair_they_collected_lies_on_their_stack(int width, int height, string language)
+    public void The_player_on_turn_stands_out_and_a_collected_pair_lies_on_its_players_stack(int width, int height, string language)
     {
         using var run = new GameRun(new Dictionary<string, string?> { ["LANG"] = language });
         File.WriteAllLines(run.PathTo("hud.txt"),
         [
             "1 wait [Turn Manager] The table is set",
             "1 wait [Player Display] Player",
-            // The first card of the pair has landed on the stack by then.
-            "60 screenshot hud.png",
-            "61 quit",
+            // The pair has landed on the stack by then; the bot plays on, so the turn may have passed.
+            "30 screenshot hud.png",
+            "31 quit",
         ]);
         var printed = run.Run(
             "--content-dir", BuiltContent.ShippedDirectory, "--play", "cardset.shapes.10001.0", "--cards", "16", "--autoplay", "--players", "3",
@@ -52,12 +52,13 @@ public sealed partial class PlayerRowScreenTests
             var drawn = MenuLayout.InkShare(shot, icons[i], felt, 30);
             Assert.True(drawn > 0.5, $"avatar {i} is drawn in {icons[i]}: {drawn:P0} of it stands out from the felt {felt}");
         }
-        var others = Enumerable.Range(0, 3).Where(i => i != collector).ToList();
-        Assert.All(others, i => Assert.True(badges[collector].Width > badges[i].Width * 1.08, $"the player on turn, {collector}, is larger: {string.Join(", ", badges)}"));
-
+        // The player on turn is the one badge larger than both others, and the only one ringed.
+        var onTurn = Enumerable.Range(0, 3).MaxBy(i => badges[i].Width);
+        var others = Enumerable.Range(0, 3).Where(i => i != onTurn).ToList();
+        Assert.All(others, i => Assert.True(badges[onTurn].Width > badges[i].Width * 1.08, $"the player on turn, {onTurn}, is larger: {string.Join(", ", badges)}"));
         var rings = badges.Select((badge, i) => Pixels(shot, badge, Accent, 50, icons[i])).ToList();
-        Assert.True(rings[collector] > 40, $"the player on turn is ringed, {rings[collector]} ring pixels");
-        Assert.All(others, i => Assert.True(rings[i] < rings[collector] / 4, $"only the player on turn is ringed: {string.Join(", ", rings)}"));
+        Assert.True(rings[onTurn] > 40, $"the player on turn is ringed, {rings[onTurn]} ring pixels");
+        Assert.All(others, i => Assert.True(rings[i] < rings[onTurn] / 4, $"only the player on turn is ringed: {string.Join(", ", rings)}"));
         var right = badges[collector] with { Left = icons[collector].Right + 2 };
         var stack = Pixels(shot, right, StackCard, 40, icons[collector]);
         Assert.True(stack > 30, $"the collected pair lies on the stack of player {collector}: {stack} card pixels");
