@@ -40,7 +40,8 @@ public sealed class ScreenContrastTests : IDisposable
         menu.AddPlayer();
         Check(menu, "game preparation for two", faint, "Preparation_Start");
         menu.StartGame();
-        Check(menu, "table", faint, "0");
+        // The badges pile their pairs as cards and show no text before a stack is full; the corner button's caption reads.
+        Check(menu, "table", faint, "Hud_SaveAndQuit");
 
         // The game is saved: the tile says so, the detail view offers to continue, a new game asks first.
         menu.OpenMenu();

@@ -101,10 +101,13 @@ public sealed class PlayerManager : GameState
 
     public bool RequestsCanBeProcessed() => PlayersCanBeModified;
 
+    /// <summary>Whether a request to add a player would be heard now; an adventure is never joined.</summary>
+    public bool PlayersCanBeAdded => PlayersCanBeModified && !Session.IsAdventureMode;
+
     /// <summary>An adventure is played alone, so its unlock cannot be won by a team.</summary>
     public void RequestAddPlayer()
     {
-        if (PlayersCanBeModified && !Session.IsAdventureMode)
+        if (PlayersCanBeAdded)
         {
             AddNextAvailablePlayer();
         }

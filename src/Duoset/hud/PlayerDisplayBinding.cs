@@ -4,8 +4,9 @@ using Engine.Core;
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
-/// Keeps the row of player badges in step with the game: one badge per player with its avatar, each player's
-/// collected pairs (a resumed game's restored counts at once), and the game's start.
+/// Keeps the row of player badges in step with the game: one badge per player with its avatar, joining and
+/// leaving players animated, each player's collected pairs (a resumed game's restored stacks at once, every later
+/// pair dropped on the stack), and the game's start.
 /// </summary>
 public sealed class PlayerDisplayBinding : Component
 {
@@ -33,7 +34,7 @@ public sealed class PlayerDisplayBinding : Component
 
     protected override void Start()
     {
-        CardsMatched?.AddListener(ShowPairCounts);
+        CardsMatched?.AddListener(ShowGainedPairs);
         listeningToMatches = CardsMatched is not null;
         GameStarted?.AddListener(MarkStarted);
         listeningToStart = GameStarted is not null;
@@ -44,7 +45,7 @@ public sealed class PlayerDisplayBinding : Component
     {
         if (listeningToMatches)
         {
-            CardsMatched!.RemoveListener(ShowPairCounts);
+            CardsMatched!.RemoveListener(ShowGainedPairs);
         }
         if (listeningToStart)
         {
@@ -52,7 +53,9 @@ public sealed class PlayerDisplayBinding : Component
         }
         if (players is not null)
         {
-            players.PlayersChanged -= ShowPlayers;
+            players.PlayersAdded -= ShowAddedPlayer;
+            players.PlayerRemoved -= ShowRemovedPlayer;
+            players.PlayerAvatarChanged -= ShowPlayers;
         }
     }
 
@@ -63,24 +66,61 @@ public sealed class PlayerDisplayBinding : Component
             return;
         }
         players = manager;
-        players.PlayersChanged += ShowPlayers;
+        players.PlayersAdded += ShowAddedPlayer;
+        players.PlayerRemoved += ShowRemovedPlayer;
+        players.PlayerAvatarChanged += ShowPlayers;
         ShowPlayers();
     }
 
     private void ShowPlayers()
     {
-        if (Displays is null || players is null)
+        if (TakeAvatars() is not { } displays)
         {
             return;
         }
-        var count = Math.Min(players.PlayerCount, Displays.PlayerDisplayCount);
-        Displays.SetPlayerCount(count);
-        for (var id = 0; id < count; id++)
-        {
-            Displays.SetAvatar(id, players.GetPlayerAvatar(id)?.IconSmall.Texture);
-        }
+        displays.SetPlayerCount(ShownPlayerCount(displays));
         ShowPairCounts();
     }
+
+    private void ShowAddedPlayer()
+    {
+        if (TakeAvatars() is { } displays)
+        {
+            displays.ShowAddedPlayer(ShownPlayerCount(displays));
+        }
+    }
+
+    private void ShowRemovedPlayer(int playerID)
+    {
+        // The displays set off first, so those sliding keep their old faces until they arrive.
+        if (Displays is not { } displays || players is null)
+        {
+            return;
+        }
+        if (players.PlayerCount >= displays.PlayerDisplayCount || playerID >= displays.PlayerDisplayCount)
+        {
+            ShowPlayers();
+            return;
+        }
+        displays.ShowRemovedPlayer(playerID, players.PlayerCount);
+        TakeAvatars();
+    }
+
+    /// <summary>Hands every player's avatar to the displays; null while there are no players to show.</summary>
+    private HUDPlayerDisplayManager? TakeAvatars()
+    {
+        if (Displays is not { } displays || players is null)
+        {
+            return null;
+        }
+        for (var id = 0; id < ShownPlayerCount(displays); id++)
+        {
+            displays.SetAvatar(id, players.GetPlayerAvatar(id)?.IconSmall.Texture);
+        }
+        return displays;
+    }
+
+    private int ShownPlayerCount(HUDPlayerDisplayManager displays) => Math.Min(players!.PlayerCount, displays.PlayerDisplayCount);
 
     private void ShowPairCounts()
     {
@@ -91,6 +131,18 @@ public sealed class PlayerDisplayBinding : Component
         for (var id = 0; id < Displays.PlayerCount; id++)
         {
             Displays.SetPairCount(id, MultiplayerScoring.MatchedTuples.GetValueOrDefault(id));
+        }
+    }
+
+    private void ShowGainedPairs()
+    {
+        if (Displays is null)
+        {
+            return;
+        }
+        for (var id = 0; id < Displays.PlayerCount; id++)
+        {
+            Displays.GetPlayerDisplay(id).ShowCollectedPairs(MultiplayerScoring.MatchedTuples.GetValueOrDefault(id));
         }
     }
 

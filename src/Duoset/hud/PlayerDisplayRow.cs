@@ -5,28 +5,37 @@ using Engine.UI.Images;
 using Engine.UI.Layout;
 using Engine.UI.Text;
 using Engine.UI.Theme;
+using Engine.UI.Widgets;
 
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
 /// Builds the row of player badges centred in the top band of a 1920 × 1080 gameplay canvas: per slot a light
-/// rounded badge with the avatar on a disc and the count of collected sets, and an accent ring behind it that
-/// lights for the active player. The row carries the display manager and the active player indicator.
+/// rounded badge with the avatar on a disc and the stack of collected cards, and an accent ring behind it that
+/// lights for the active player; after the last player the button that seats another. The row carries the
+/// display manager, the active player indicator, the add button's behaviour and its fitter.
 /// </summary>
 public static class PlayerDisplayRow
 {
     public const string Name = "Player Displays";
 
-    public static readonly Vector2 BadgeSize = new(208f, 104f);
+    public static readonly Vector2 BadgeSize = new(176f, 104f);
+
+    public const float AddButtonSize = 88f;
 
     private const float TopMargin = 8f;
-    private const float Spacing = 24f;
+    private const float Spacing = 20f;
+    private const int StackPictures = 4;
+    private static readonly Vector2 StackCardSize = new(52f, 13f);
 
     /// <summary>The button picture's shadow lies inside its rectangle; the badge's visible box starts this far in.</summary>
     private const float ShadowInset = 11f;
 
     private const float RingWidth = 5f;
     private const float IconSize = 72f;
+
+    /// <summary>The row's width with every display shown and the add button beside them.</summary>
+    public static float FullWidth(int maxPlayers) => maxPlayers * (BadgeSize.X + Spacing) + AddButtonSize;
 
     public static HUDPlayerDisplayManager Build(GameObject canvas, UiTheme theme, int maxPlayers)
     {
@@ -54,8 +63,36 @@ public static class PlayerDisplayRow
         var manager = row.AddComponent<HUDPlayerDisplayManager>();
         manager.PlayerDisplays = displays;
         row.AddComponent<ActivePlayerIndicator>().PlayerDisplayManager = manager;
+        var add = row.AddComponent<AddPlayerButton>();
+        add.PlayerDisplayManager = manager;
+        add.Button = BuildAddButton(row, theme, pictures);
+        var fitter = row.AddComponent<PlayerRowFitter>();
+        fitter.FullWidth = FullWidth(maxPlayers);
+        fitter.TopMargin = TopMargin;
         manager.SetPlayerCount(1);
         return manager;
+    }
+
+    /// <summary>A round light button with a plus, the size of an avatar, level with the badges.</summary>
+    private static Button BuildAddButton(GameObject row, UiTheme theme, HudPictures pictures)
+    {
+        var palette = theme.Palette;
+        var slot = row.CreateUiChild(AddPlayerButton.Name);
+        var element = slot.AddComponent<LayoutElement>();
+        element.PreferredWidth = AddButtonSize;
+        element.PreferredHeight = AddButtonSize;
+        element.MinWidth = AddButtonSize;
+        element.MinHeight = AddButtonSize;
+        var face = Picture(slot, pictures.Disc, Color.White);
+        face.RaycastTarget = true;
+        var plus = Stretched(slot, "Plus", AddButtonSize * 0.18f);
+        Picture(plus, pictures.Plus, palette.Primary);
+        var button = slot.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.Colors = UiTheme.ButtonColors(palette.Panel);
+        // Like the players' icons: Tab walks the board, also before the first reveal.
+        button.Navigable = false;
+        return button;
     }
 
     private static HUDPlayerDisplay BuildDisplay(GameObject row, UiTheme theme, HudPictures pictures, int index)
@@ -68,7 +105,8 @@ public static class PlayerDisplayRow
         element.MinWidth = BadgeSize.X;
         element.MinHeight = BadgeSize.Y;
 
-        var selection = Stretched(slot, "Selection", 0f);
+        var motion = Stretched(slot, "Motion", 0f);
+        var selection = Stretched(motion, "Selection", 0f);
         var ring = UiTheme.Paint(Stretched(selection, "Highlight", ShadowInset - RingWidth), theme.FlatSprite, palette.Accent.WithAlpha(0f));
         ring.RaycastTarget = false;
         var badge = Stretched(selection, "Badge", 0f);
@@ -85,16 +123,15 @@ public static class PlayerDisplayRow
         iconDisplay.IconBackground = discImage;
         iconDisplay.Placeholder = pictures.PlaceholderFigure;
         iconDisplay.PlaceholderColor = palette.Muted;
+        var tap = Stretched(disc, "Icon Button", 0f).AddComponent<Image>();
+        tap.Sprite = pictures.Disc;
+        tap.Color = Color.White.WithAlpha(0f);
+        var iconButton = tap.GameObject.AddComponent<Button>();
+        iconButton.TargetGraphic = tap;
+        // Tab and the arrows walk the board before the first reveal as after it; the pointer changes players.
+        iconButton.Navigable = false;
 
-        var countArea = badge.CreateUiChild("Pair Count");
-        Place(countArea.Rect(), new Vector2(1f, 0.5f), new Vector2(-(ShadowInset + 12f + 38f), 0f), new Vector2(76f, 64f));
-        UiTheme.Paint(countArea, theme.FlatSprite, palette.PanelAlternate).RaycastTarget = false;
-        var count = countArea.CreateUiChild("Count").AddComponent<Label>();
-        count.GameObject.Rect().Stretch();
-        count.FontSize = 46f;
-        count.Color = palette.Primary;
-        count.Alignment = Alignment.MiddleCenter;
-        count.Wrap = false;
+        var stack = BuildStack(badge, theme, pictures);
 
         var iconSelection = slot.AddComponent<HUDPlayerIconSelection>();
         iconSelection.SelectionRect = selection.Rect();
@@ -105,12 +142,59 @@ public static class PlayerDisplayRow
         display.IconDisplay = iconDisplay;
         display.IconSelection = iconSelection;
         display.MatchGainedEffect = gained;
-        display.PairCountLabel = count;
+        display.Stack = stack;
+        display.IconButton = iconButton;
         display.TargetRect = badge.Rect();
-        display.SetPairCount(0);
+        display.IconRect = motion.Rect();
         iconDisplay.Display(null);
         selection.Rect().LocalScale = new Vector3(iconSelection.ScaleUnselected);
         return display;
+    }
+
+    /// <summary>
+    /// The collected cards on the badge's right: a pile of card edges that grows upwards from the bottom, and the
+    /// count on a disc over it once the pile is full.
+    /// </summary>
+    private static CardStack BuildStack(GameObject badge, UiTheme theme, HudPictures pictures)
+    {
+        var palette = theme.Palette;
+        var area = badge.CreateUiChild("Pair Stack");
+        Place(area.Rect(), new Vector2(1f, 0.5f), new Vector2(-(ShadowInset + 10f + 32f), -2f), new Vector2(64f, 68f));
+        var pile = area.AddComponent<VerticalLayoutGroup>();
+        pile.Spacing = 3f;
+        pile.ChildAlignment = Alignment.LowerCenter;
+        for (var i = 0; i < StackPictures; i++)
+        {
+            var card = area.CreateUiChild($"Stack Card {i}");
+            var size = card.AddComponent<LayoutElement>();
+            size.PreferredWidth = StackCardSize.X;
+            size.PreferredHeight = StackCardSize.Y;
+            var picture = card.CreateUiChild("Picture");
+            Place(picture.Rect(), new Vector2(0.5f, 0.5f), Vector2.Zero, StackCardSize);
+            var animation = card.AddComponent<StackCardAnimation>();
+            animation.CardImage = Picture(picture, pictures.StackCard, palette.Primary);
+            animation.HeightInPixel = 40f;
+            animation.MaxXOffsetInPixel = 4f;
+            animation.Duration = 0.35f;
+        }
+        var stack = area.AddComponent<CardStack>();
+        var overlay = area.CreateUiChild("Count Disc");
+        overlay.AddComponent<LayoutElement>().IgnoreLayout = true;
+        // On the pile's upper right, clear of the avatar.
+        Place(overlay.Rect(), Vector2.One, new Vector2(-14f, -16f), new Vector2(40f, 40f));
+        stack.Overlay = Picture(overlay, pictures.Disc, palette.Text);
+        var count = overlay.CreateUiChild("Count").AddComponent<Label>();
+        count.GameObject.Rect().Stretch();
+        count.FontSize = 26f;
+        count.Color = palette.TextOnPrimary;
+        count.Alignment = Alignment.MiddleCenter;
+        count.Wrap = false;
+        count.RaycastTarget = false;
+        stack.CardCoundDisplay = count;
+        stack.BounceDuration = 0.35f;
+        stack.FadeInDuration = 0.25f;
+        stack.Reset();
+        return stack;
     }
 
     private static GameObject Stretched(GameObject parent, string name, float inset)

@@ -48,8 +48,8 @@ public sealed class SaveAndQuitButton : Component
         var caption = element.CreateUiChild("Caption");
         var captionRect = caption.Rect();
         captionRect.Stretch();
-        captionRect.OffsetMin = new Vector2(14f, 8f);
-        captionRect.OffsetMax = new Vector2(-14f, -6f);
+        captionRect.OffsetMin = new Vector2(24f, 8f);
+        captionRect.OffsetMax = new Vector2(-24f, -6f);
         var label = caption.AddComponent<Label>();
         label.FontSize = CaptionSize;
         label.Color = theme.Palette.Text;

@@ -88,6 +88,11 @@ public static class GameTextKeys
     public const string StageSelect = "Result_StageSelect";
     public const string AdventureFinale = "Result_AdventureFinale";
     public const string LevelName = "Result_LevelName";
+    // The single player's counters on the HUD: the label after the number of turns and of pairs.
+    public const string TurnSingular = "Hud_TurnSingular";
+    public const string TurnPlural = "Hud_TurnPlural";
+    public const string PairSingular = "Hud_PairSingular";
+    public const string PairPlural = "Hud_PairPlural";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -108,6 +113,7 @@ public static class GameTextKeys
         SaveAndQuit,
         WinCards, WinTurns, WinAssistant, WinAssistOn, WinAssistOff, WinAdventureBonus, WinScore, NewHighscore,
         NextLevel, LevelSelect, StageSelect, AdventureFinale, LevelName,
+        TurnSingular, TurnPlural, PairSingular, PairPlural,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

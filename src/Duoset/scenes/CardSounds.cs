@@ -2,7 +2,10 @@ using Oakhollow.Audio.Sound;
 
 namespace Brookmere.Duoset.Scenes;
 
-/// <summary>The sound effects of the table, loaded from the game's sound group when the scene starts.</summary>
+/// <summary>
+/// The sound effects of the table, loaded from the game's sound group when the scene starts. The players' sounds
+/// borrow the panels' and the button's until they have their own.
+/// </summary>
 public sealed class CardSounds
 {
     private const string Group = "duoset-sounds_";
@@ -16,6 +19,9 @@ public sealed class CardSounds
         Match = loader.Add(new SoundEffect("Match") { Volume = new(0.8f, 0.85f), Pitch = new(1f, 1f) }, Group + "match-chime");
         Land = loader.Add(new SoundEffect("Card Land") { Volume = new(0.5f, 0.65f), Pitch = new(0.9f, 1.1f) }, Group + "card-land");
         WinJingle = loader.Add(new SoundEffect("Win Jingle") { Spatialize = false, Volume = new(0.9f, 0.9f), Pitch = new(1f, 1f) }, Group + "win-jingle");
+        PlayerAdded = loader.Add(new SoundEffect("Player Added") { Spatialize = false }, Group + "panel-open");
+        PlayerRemoved = loader.Add(new SoundEffect("Player Removed") { Spatialize = false }, Group + "panel-close");
+        AvatarChanged = loader.Add(new SoundEffect("Avatar Changed") { Spatialize = false }, Group + "button-click");
     }
 
     public SoundEffect Uncover { get; }
@@ -29,4 +35,9 @@ public sealed class CardSounds
     public SoundEffect Match { get; }
 
     public SoundEffect WinJingle { get; }
+    public SoundEffect PlayerAdded { get; }
+
+    public SoundEffect PlayerRemoved { get; }
+
+    public SoundEffect AvatarChanged { get; }
 }

@@ -74,18 +74,25 @@ public static class GameplayScene
         var cardTemplate = CardTemplate.Build(templates, model, sounds);
         var loader = BuildStates(scene, cardTemplate, layouter, input, sounds, hud);
         GameplayLayoutModifiers.Build(scene, layouter, input.Gameplay);
-        BuildFailurePopUp(hud, loader);
+        BuildPopUps(hud, loader);
     }
 
-    /// <summary>Over everything else on the canvas; a table loaded without the persistent scene brings its own panel manager.</summary>
-    private static void BuildFailurePopUp(GameplayHud hud, CardSetLoader loader)
+    /// <summary>
+    /// The pop-ups over everything else on the canvas, the card set's failure topmost; a table loaded without the
+    /// persistent scene brings its own panel manager.
+    /// </summary>
+    private static void BuildPopUps(GameplayHud hud, CardSetLoader loader)
     {
         var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
         if (canvas.Host.FindObjectOfType<PanelManager>() is null)
         {
             canvas.AddComponent<PanelManager>();
         }
-        CardSetFailurePopUp.Build(canvas, new UiTheme(), loader);
+        var theme = new UiTheme();
+        // Before the first reveal a tap on a player's icon changes that player's avatar or removes the player.
+        var selection = canvas.AddComponent<GameAvatarSelection>();
+        new AvatarSelectionBuilder(new MenuWidgets(theme), new MenuPictures()).Build(canvas, () => selection.Seats);
+        CardSetFailurePopUp.Build(canvas, theme, loader);
     }
 
     private static Camera BuildCamera(Scene scene)
@@ -119,6 +126,9 @@ public static class GameplayScene
         area.AddComponent<WorldLayoutScreenRect>().Camera = camera;
         var theme = new UiTheme();
         var displays = PlayerDisplayRow.Build(canvas, theme, MaxPlayers);
+        var fitter = displays.GetComponent<PlayerRowFitter>()!;
+        fitter.BoardArea = rect;
+        fitter.BoardTopInset = BoardMargins.W;
         SaveAndQuitButton.Build(canvas, theme);
         return new GameplayHud(displays, displays.GetComponent<ActivePlayerIndicator>()!, TurnCounterDisplay.Build(canvas, theme));
     }
@@ -163,7 +173,13 @@ public static class GameplayScene
         spawner.CardLayouter = layouter;
         spawner.SpawnSound = sounds.Deal;
 
-        machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>().GameStarted = gameStarted;
+        var players = machineObject.CreateChild("Player Manager").AddComponent<PlayerManager>();
+        players.GameStarted = gameStarted;
+        var playerSounds = players.GameObject.AddComponent<PlayerManagerSounds>();
+        playerSounds.PlayerAdded = sounds.PlayerAdded;
+        playerSounds.PlayerRemoved = sounds.PlayerRemoved;
+        playerSounds.AvatarChanged = sounds.AvatarChanged;
+        playerSounds.PlayerManager = players;
         machineObject.CreateChild("Multiplayer Scoring").AddComponent<MultiplayerScoring>().Spawner = spawner;
         machineObject.CreateChild("Setup Complete").AddComponent<SetupCompleteState>();
         machineObject.CreateChild("Clear Transition").AddComponent<ClearTransitionState>();
@@ -194,8 +210,21 @@ public static class GameplayScene
         binding.Displays = hud.Displays;
         binding.CardsMatched = cardsMatched;
         binding.GameStarted = gameStarted;
+        hud.Displays.GetComponent<AddPlayerButton>()!.GameStarted = gameStarted;
+        BuildStats(hud, gameStarted, cardsMatched);
         GameplayRuleModifiers.Build(machineObject, cardTemplate, turns, input, hud, gameStarted);
         return loader;
+    }
+
+    /// <summary>The lone player's turns and pairs, in the variant of the game; the pairs are counted again at every match.</summary>
+    private static void BuildStats(GameplayHud hud, GameEvent gameStarted, IntGameEvent cardsMatched)
+    {
+        var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
+        var selector = StatsBadgeBuilder.Build(canvas, new UiTheme(), gameStarted);
+        foreach (var variant in (GameObject?[])[selector.RegularHUD, selector.AdventureHUD])
+        {
+            cardsMatched.AddListener(variant!.GetComponent<HUDStatsDisplay>()!.UpdateDisplayValues);
+        }
     }
 
     private static CollectAnimationSelector BuildCollect(Scene scene, CardLayouter layouter, GameplayHud hud, CardSounds sounds)

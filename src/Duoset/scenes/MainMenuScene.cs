@@ -49,7 +49,7 @@ public static class MainMenuScene
         avatars.LoadsAfter = menu;
         new DetailViewBuilder(widgets, pictures).Build(canvas, starter);
         var preparation = new GamePreparationBuilder(widgets, pictures).Build(canvas, starter, avatars);
-        new AvatarSelectionBuilder(widgets, pictures).Build(canvas, avatars);
+        new AvatarSelectionBuilder(widgets, pictures).Build(canvas, () => avatars.Players);
         new ReplaceSavedGameBuilder(widgets).Build(canvas, starter, preparation);
         new StatisticsBuilder(widgets).Build(canvas, avatars);
         var trigger = canvas.AddComponent<MainMenuLoadTrigger>();

@@ -12,7 +12,7 @@ public sealed class AvatarPageDisplay : Component
 {
     public const int DefaultItemCountPerPage = 12;
 
-    private PreparedPlayers? players;
+    private IAvatarSeats? players;
     private int modifiedPlayerID;
 
     /// <summary>Scene data: one selector per place of a page.</summary>
@@ -33,13 +33,13 @@ public sealed class AvatarPageDisplay : Component
 
     public int PageCount { get; private set; }
 
-    public void Display(PreparedPlayers prepared, int playerID)
+    public void Display(IAvatarSeats seats, int playerID)
     {
-        ArgumentNullException.ThrowIfNull(prepared);
-        players = prepared;
+        ArgumentNullException.ThrowIfNull(seats);
+        players = seats;
         modifiedPlayerID = playerID;
         var perPage = Math.Max(1, ItemCountPerPage);
-        PageCount = Math.Max(1, (prepared.Avatars.Count + perPage - 1) / perPage);
+        PageCount = Math.Max(1, (seats.Avatars.Count + perPage - 1) / perPage);
         ShowPage(0);
     }
 

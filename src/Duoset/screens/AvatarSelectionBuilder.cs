@@ -14,19 +14,22 @@ public sealed class AvatarSelectionBuilder(MenuWidgets widgets, MenuPictures pic
     private const float CellSize = 140f;
     private const int Columns = 6;
 
-    public AvatarSelectionPanel Build(GameObject canvas, MenuAvatars avatars) =>
+    /// <param name="seats">The players being changed, or null while there are none.</param>
+    public AvatarSelectionPanel Build(GameObject canvas, Func<IAvatarSeats?> seats) =>
         new PanelBuilder(MenuPanels.AvatarSelection).SlidesUpAsPopUp().SelectsOnFocus().ClosesOnBack()
-            .Build<AvatarSelectionPanel>(canvas, content => Fill(content, avatars));
+            .Build<AvatarSelectionPanel>(canvas, content => Fill(content, seats));
 
-    private void Fill(GameObject content, MenuAvatars avatars)
+    private void Fill(GameObject content, Func<IAvatarSeats?> seats)
     {
         var selection = content.GetComponentInParent<AvatarSelectionPanel>(includeInactive: true)!;
-        selection.Avatars = avatars;
+        selection.Seats = seats;
         var panel = widgets.PopUpCard(content, GameTextKeys.ChooseAvatar, wideWidth: 1300f, tallWidth: 1100f);
         var palette = widgets.Palette;
         var player = widgets.Text(panel, "Player Name", 36f, palette.Muted);
         MenuWidgets.Size(player.GameObject, 0f, 52f);
-        selection.PlayerNameDisplay = player;
+        var name = player.GameObject.AddComponent<PlayerNameDisplay>();
+        name.PlayerNameLabel = player;
+        selection.PlayerNameDisplay = name;
 
         var gridObject = panel.CreateUiChild("Avatars");
         var grid = gridObject.AddComponent<GridLayoutGroup>();

@@ -1,21 +1,20 @@
 using Engine.Core;
 using Engine.UI.Widgets;
 using Oakhollow.Panelwise;
-using Oakhollow.TarnLocalization;
 
 namespace Brookmere.Duoset.UI;
 
 /// <summary>Changes the avatar of the player being modified, or removes that player; either closes the panel.</summary>
 public sealed class AvatarSelectionPanel : Panel
 {
-    /// <summary>Scene data.</summary>
-    public MenuAvatars? Avatars { get; set; }
+    /// <summary>Scene data: the players being changed; null while there are none to change.</summary>
+    public Func<IAvatarSeats?> Seats { get; set; } = () => null;
 
     /// <summary>Scene data.</summary>
     public AvatarPageDisplay? PageDisplay { get; set; }
 
     /// <summary>Scene data: names the player.</summary>
-    public Engine.UI.Text.Label? PlayerNameDisplay { get; set; }
+    public PlayerNameDisplay? PlayerNameDisplay { get; set; }
 
     /// <summary>Scene data: hidden for the first player, who always stays.</summary>
     public Button? RemovePlayerButton { get; set; }
@@ -28,13 +27,13 @@ public sealed class AvatarSelectionPanel : Panel
     public void ChangeCharacter(AvatarData avatar)
     {
         ArgumentNullException.ThrowIfNull(avatar);
-        Avatars?.Players?.SwitchAvatar(ModifiedPlayerID, avatar);
+        Seats()?.SwitchAvatar(ModifiedPlayerID, avatar);
         RequestClose();
     }
 
     public void TriggerRemovePlayer()
     {
-        Avatars?.Players?.RemovePlayer(ModifiedPlayerID);
+        Seats()?.RemovePlayer(ModifiedPlayerID);
         RequestClose();
     }
 
@@ -57,17 +56,14 @@ public sealed class AvatarSelectionPanel : Panel
     protected override void OpenPanelInternal(bool informListeners)
     {
         base.OpenPanelInternal(informListeners);
-        if (Avatars?.Players is not { } players || PageDisplay is null)
+        if (Seats() is not { } players || PageDisplay is null)
         {
             CustomDebug.LogError("[Character Selection] No avatar manager available. Can't display data, closing panel.", this);
             RequestClose();
             return;
         }
         ModifiedPlayerID = SharedUIData.CurrentModifiedPlayerID;
-        if (PlayerNameDisplay is not null)
-        {
-            PlayerNameDisplay.Text = Localization.GetStringFormat(GameTextKeys.PlayerName, ModifiedPlayerID + 1);
-        }
+        PlayerNameDisplay?.Display(ModifiedPlayerID);
         RemovePlayerButton?.GameObject.SetActive(ModifiedPlayerID != 0);
         PageDisplay.Display(players, ModifiedPlayerID);
         ColorSetProvider?.ProvideColorSet();

@@ -6,7 +6,7 @@ namespace Brookmere.Duoset.UI;
 /// The players of the game being prepared, one avatar each, by player index. The first seat takes its
 /// remembered avatar; every change is remembered for that seat, as the game itself does.
 /// </summary>
-public sealed class PreparedPlayers
+public sealed class PreparedPlayers : IAvatarSeats
 {
     public const int MaxPlayers = 6;
 

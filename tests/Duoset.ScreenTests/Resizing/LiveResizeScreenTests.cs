@@ -59,7 +59,11 @@ public sealed class LiveResizeScreenTests(ManagedDisplay display) : IClassFixtur
             Assert.True(quit.Left > 0 && quit.Top > 0 && quit.Bottom < height / 6, $"{at} the save-and-quit button {quit} lies in the top-left corner");
             var badge = Assert.Single(wide.Except([quit]));
             Assert.True(badge.Top >= 0 && badge.Bottom < height / 6, $"{at} the score badge {badge} lies in the top band");
-            Assert.InRange(badge.Centre.X, width / 2 - width / 50, width / 2 + width / 50);
+            // Before the first reveal the round add-player button stands right beside the badge, and the two are centred.
+            var addPlayer = Assert.Single(cards, region => region.Top < badge.Bottom);
+            cards.Remove(addPlayer);
+            Assert.True(addPlayer.Left > badge.Right && addPlayer.Left - badge.Right < badge.Width / 4, $"{at} the add-player button {addPlayer} stands beside the badge {badge}");
+            Assert.InRange((badge.Left + addPlayer.Right) / 2, width / 2 - width / 50, width / 2 + width / 50);
             Assert.Equal(CardCount, cards.Count);
             foreach (var card in cards)
             {

@@ -38,8 +38,11 @@ public sealed class PlayerDisplayRowTests : GameStaticsTest
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(i => displays.GetPlayerDisplay(i).GameObject.ActiveSelf));
         Assert.True(displays.GetPlayerDisplay(0).IconDisplay!.ShowsPlaceholder);
         Assert.Same(fox, displays.GetPlayerDisplay(1).IconDisplay!.Icon);
-        Assert.Equal("5", displays.GetPlayerDisplay(2).PairCountLabel!.Text);
-        Assert.Equal("0", displays.GetPlayerDisplay(0).PairCountLabel!.Text);
+        var full = displays.GetPlayerDisplay(2).Stack!;
+        Assert.All(full.StackCardAnimations, card => Assert.True(card.GameObject.ActiveSelf));
+        Assert.Equal("5", full.CardCoundDisplay!.Text);
+        Assert.True(full.CardCoundDisplay.GameObject.ActiveSelf);
+        Assert.DoesNotContain(displays.GetPlayerDisplay(0).Stack!.StackCardAnimations, card => card.GameObject.ActiveSelf);
         var row = displays.GameObject.Rect().ScreenRect;
         var device = test.Host.Platform.Device;
         Assert.True(row.Y > device.ScreenHeight * (1f - 120f / 1080f), $"the row {row} lies in the top band of the {device.ScreenHeight} pixel high screen");
@@ -108,4 +111,36 @@ public sealed class PlayerDisplayRowTests : GameStaticsTest
         Assert.Throws<ArgumentOutOfRangeException>(() => displays.SetPlayerCount(5));
     }
 
+    [Theory]
+    [InlineData(1280, 800, false)]
+    [InlineData(1600, 600, false)]
+    [InlineData(800, 1200, true)]
+    [InlineData(900, 1000, true)]
+    public void AFullRowStaysClearOfTheCornerButtonsAndDropsBelowThemWhereTheWindowIsNarrow(int width, int height, bool dropped)
+    {
+        using var test = new TestHost();
+        test.Backend.Screen = new Engine.Backends.ScreenInfo(width, height, 96f);
+        var canvas = test.EmptyScene().CreateUiObject("Gameplay Canvas");
+        canvas.AddComponent<Canvas>();
+        var area = canvas.CreateUiChild("Board Area").Rect();
+        area.AnchorMin = Vector2.Zero;
+        area.AnchorMax = Vector2.One;
+        area.OffsetMax = new Vector2(-56f, -120f);
+        var displays = PlayerDisplayRow.Build(canvas, new UiTheme(), 6);
+        var fitter = displays.GetComponent<PlayerRowFitter>()!;
+        fitter.BoardArea = area;
+        displays.SetPlayerCount(6);
+        test.RunFrames(2);
+
+        Assert.Equal(dropped, fitter.IsDropped);
+        var canvasRect = canvas.Rect().ScreenRect;
+        var row = Enumerable.Range(0, 6).Select(i => displays.GetPlayerDisplay(i).GameObject.Rect().ScreenRect).ToList();
+        var scale = canvasRect.Width / canvas.Rect().Size.X;
+        var corner = (dropped ? 8f : fitter.CornerReserve) * scale;
+        Assert.True(row[0].X >= canvasRect.X + corner - 1f, $"the first badge {row[0]} keeps clear of the left {corner} pixels");
+        Assert.True(row[5].XMax <= canvasRect.XMax - corner + 1f, $"the last badge {row[5]} keeps clear of the right {corner} pixels");
+        var boardTop = area.ScreenRect.YMax;
+        Assert.True(row.All(badge => badge.Y >= boardTop), $"the board area, up to {boardTop}, starts below every badge");
+        Assert.True(dropped || boardTop >= canvasRect.YMax - 120f * scale - 1f, "in the top band the board keeps its own inset");
+    }
 }

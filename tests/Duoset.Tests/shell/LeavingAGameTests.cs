@@ -130,7 +130,7 @@ public sealed class LeavingAGameTests : GameStaticsTest
 
         var display = game.Test.Host.FindObjectOfType<HUDPlayerDisplayManager>()!.GetPlayerDisplay(0);
         Assert.Equal(1, display.PairCount);
-        Assert.Equal("1", display.PairCountLabel!.Text);
+        Assert.Equal(1, display.Stack!.StackCardAnimations.Count(card => card.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -115,6 +115,11 @@ public static class MasterTexts
         [GameTextKeys.StageSelect] = new("Stages", "Étapes", "Tappe", "Etappen", "Etapas"),
         [GameTextKeys.AdventureFinale] = new("Adventure complete", "Aventure terminée", "Avventura completata", "Abenteuer geschafft", "Aventura completada"),
         [GameTextKeys.LevelName] = new("Level {0}", "Niveau {0}", "Livello {0}", "Level {0}", "Nivel {0}"),
+        // The single player's counters on the HUD, after the number: "1 turn", "3 turns", "0 pairs".
+        [GameTextKeys.TurnSingular] = new("turn", "tour", "turno", "Zug", "turno"),
+        [GameTextKeys.TurnPlural] = new("turns", "tours", "turni", "Züge", "turnos"),
+        [GameTextKeys.PairSingular] = new("pair", "paire", "coppia", "Paar", "pareja"),
+        [GameTextKeys.PairPlural] = new("pairs", "paires", "coppie", "Paare", "parejas"),
 
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),

@@ -4,8 +4,8 @@ using Oakhollow.Audio.Sound;
 namespace Brookmere.Duoset.Gameplay;
 
 /// <summary>
-/// Sounds the joining and leaving of players. The first players added are the game's set-up, not a player
-/// joining, so they stay silent.
+/// Sounds the joining and leaving of players and a change of avatar. The first players added are the game's
+/// set-up, not a player joining, so they stay silent.
 /// </summary>
 public sealed class PlayerManagerSounds : Component
 {
@@ -31,6 +31,8 @@ public sealed class PlayerManagerSounds : Component
 
     public SoundEffect? PlayerRemoved { get; set; }
 
+    public SoundEffect? AvatarChanged { get; set; }
+
     /// <summary>Whether the set-up's players have been added, so later additions are heard.</summary>
     public bool FirstPlayerAdded { get; set; }
 
@@ -46,6 +48,7 @@ public sealed class PlayerManagerSounds : Component
         }
         playerManager.PlayersAdded += PlayAdded;
         playerManager.PlayerRemoved += PlayRemoved;
+        playerManager.PlayerAvatarChanged += PlayAvatarChanged;
         subscribed = true;
     }
 
@@ -57,6 +60,7 @@ public sealed class PlayerManagerSounds : Component
         }
         playerManager.PlayersAdded -= PlayAdded;
         playerManager.PlayerRemoved -= PlayRemoved;
+        playerManager.PlayerAvatarChanged -= PlayAvatarChanged;
         subscribed = false;
     }
 
@@ -71,4 +75,6 @@ public sealed class PlayerManagerSounds : Component
     }
 
     private void PlayRemoved(int playerID) => PlayerRemoved?.RequestPlay();
+
+    private void PlayAvatarChanged() => AvatarChanged?.RequestPlay();
 }

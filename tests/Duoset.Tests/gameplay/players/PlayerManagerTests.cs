@@ -334,4 +334,25 @@ public sealed class PlayerManagerTests : GameStaticsTest
 
         Assert.Equal(2, table.Plays(PlayersTable.AddedClip));
     }
+
+    [Fact]
+    public void ALeavingPlayerAndAChangedAvatarAreEachHeardOnceAndARefusedRequestIsSilent()
+    {
+        using var table = new PlayersTable();
+        var players = table.Start();
+        players.RequestAddPlayer();
+        players.RequestAddPlayer();
+        table.Test.RunFrames(1);
+
+        players.RequestRemovePlayer(1);
+        players.RequestSwitchPlayerAvatar(table.FreeAvatar(), 0);
+        Assert.Equal(1, table.Plays(PlayersTable.RemovedClip));
+        Assert.Equal(1, table.Plays(PlayersTable.ChangedClip));
+
+        table.GameStarted.Invoke();
+        players.RequestRemovePlayer(1);
+        players.RequestSwitchPlayerAvatar(table.FreeAvatar(), 0);
+        Assert.Equal(1, table.Plays(PlayersTable.RemovedClip));
+        Assert.Equal(1, table.Plays(PlayersTable.ChangedClip));
+    }
 }

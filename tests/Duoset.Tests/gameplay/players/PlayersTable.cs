@@ -27,6 +27,7 @@ internal sealed class PlayersTable : IDisposable
 
     public const string AddedClip = "player added";
     public const string RemovedClip = "player removed";
+    public const string ChangedClip = "avatar changed";
 
     private readonly ShippedContentFolder content = new();
     private Scene? scene;
@@ -103,6 +104,7 @@ internal sealed class PlayersTable : IDisposable
         var sounds = root.CreateChild("Player Sounds").AddComponent<PlayerManagerSounds>();
         sounds.PlayerAdded = Effect(AddedClip);
         sounds.PlayerRemoved = Effect(RemovedClip);
+        sounds.AvatarChanged = Effect(ChangedClip);
         sounds.PlayerManager = players;
         RealTime.RunUntil(Test, () => Services.TryGet<PlayerManager>(out _), "the players' set-up");
         return Players;
