@@ -124,6 +124,9 @@ public sealed class AddPlayerButton : Component
         appearance?.Kill();
         IsShown = false;
         Shown.SetActive(false);
+        // The row closes up without the button, so the icons' places change once more.
+        report?.Stop();
+        report = StartRoutine(ReportLayout());
     }
 
     /// <summary>Where the button and the players' icons lie once the button has come or gone, for developers and the window tests that press them.</summary>
