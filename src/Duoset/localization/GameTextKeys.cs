@@ -75,6 +75,16 @@ public static class GameTextKeys
     public const string PileHigherThanDoor = "CardComparisons_HigherThanDoor";
     public const string SaveAndQuit = "Hud_SaveAndQuit";
 
+    // The win screen of a game of several players.
+    public const string OneWinnerHeader = "WinScreen_OneWinnerHeader";
+    public const string SeveralWinnersHeader = "WinScreen_SeveralWinnersHeader";
+    public const string OneWinner = "WinScreen_OneWinner";
+    public const string TwoWinners = "WinScreen_TwoWinners";
+    public const string ThreeWinners = "WinScreen_ThreeWinners";
+    public const string FourWinners = "WinScreen_FourWinners";
+    public const string FiveWinners = "WinScreen_FiveWinners";
+    public const string SixWinners = "WinScreen_SixWinners";
+
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
 
@@ -92,6 +102,7 @@ public static class GameTextKeys
         Statistics, PlayedMatches, CollectedCards, FavoriteAvatar, Highscores, NoHighscores, HighscoreCardCount, AdventureScores, NoAdventureScores, AdventureScore,
         PileFallback, PileHigherThanCards, PileHigherThanDie, PileHigherThanMug, PileHigherThanTable, PileHigherThanDoor,
         SaveAndQuit,
+        OneWinnerHeader, SeveralWinnersHeader, OneWinner, TwoWinners, ThreeWinners, FourWinners, FiveWinners, SixWinners,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -1,0 +1,100 @@
+using Engine.Core;
+using Engine.Timelines;
+
+namespace Brookmere.Duoset.UI;
+
+/// <summary>
+/// Lets the players' stacks drop in, then sorts the player displays by rank and hands over to the win screen's
+/// timeline. It waits for the stacks made below it only: the other orientation's layout has stacks of its own.
+/// </summary>
+public sealed class CardStackWinScreenSupervisor : Component
+{
+    private readonly List<CardStackWinScreenCreator> cardStackCreator = [];
+    private readonly Action<CardStackWinScreenCreator> register;
+    private bool stacksPlaying;
+    private bool listening;
+
+    public CardStackWinScreenSupervisor() => register = RegisterCardStack;
+
+    /// <summary>Scene data: the win screen's timeline, played once the displays are sorted.</summary>
+    public TimelinePlayer? Director { get; set; }
+
+    /// <summary>Scene data: sorts the player displays.</summary>
+    public SortPlayerIcons? SortPlayerIcons { get; set; }
+
+    public IReadOnlyList<CardStackWinScreenCreator> CardStackCreators => cardStackCreator;
+
+    /// <summary>True once every stack has landed; the sorting and the timeline follow.</summary>
+    public bool AnimationFinished { get; private set; }
+
+    public void RegisterCardStack(CardStackWinScreenCreator creator)
+    {
+        ArgumentNullException.ThrowIfNull(creator);
+        if (creator.Transform.IsChildOf(Transform) && !cardStackCreator.Contains(creator))
+        {
+            cardStackCreator.Add(creator);
+        }
+    }
+
+    /// <summary>Drops every registered stack in; from the next frame on the supervisor waits for them to land.</summary>
+    public void PlayCardStackAnimations()
+    {
+        if (cardStackCreator.Count == 0)
+        {
+            throw new InvalidOperationException($"[Card Stack Win Screen Supervisor] '{GameObject.Name}' has no stacks to play: the player displays are made first.");
+        }
+        AnimationFinished = false;
+        stacksPlaying = true;
+        foreach (var creator in cardStackCreator)
+        {
+            creator.AnimateCardStackIn();
+        }
+    }
+
+    protected override void Awake()
+    {
+        CardStackWinScreenCreator.OnStackCreated += register;
+        listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening)
+        {
+            CardStackWinScreenCreator.OnStackCreated -= register;
+            listening = false;
+        }
+    }
+
+    // Only once the stacks have started: a check before that would find no unfinished stack and start the timeline too soon.
+    protected override void Update()
+    {
+        if (!stacksPlaying || !AllFinished())
+        {
+            return;
+        }
+        stacksPlaying = false;
+        AnimationFinished = true;
+        var sorting = SortPlayerIcons?.SortPlayers() ?? AnimationHandle.Invalid;
+        if (!sorting.IsValid() || sorting.IsDone)
+        {
+            PlayTimeline();
+            return;
+        }
+        sorting.Completed += PlayTimeline;
+    }
+
+    private bool AllFinished()
+    {
+        foreach (var creator in cardStackCreator)
+        {
+            if (!creator.Finished)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void PlayTimeline() => Director?.Play();
+}
