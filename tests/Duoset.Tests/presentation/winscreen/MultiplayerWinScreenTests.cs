@@ -1,0 +1,213 @@
+using Brookmere.Duoset.UI;
+using Duoset.Tests.Foundation;
+using Duoset.Tests.Localization;
+using Engine.UI;
+using Oakhollow.TarnLocalization;
+using Loc = Oakhollow.TarnLocalization.Localization;
+
+namespace Duoset.Tests.Presentation.WinScreen;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class MultiplayerWinScreenTests : GameStaticsTest
+{
+    private static void LoadEnglishTexts()
+    {
+        Loc.SetLanguage("en");
+        Loc.AddStringTable(LocalizationLog.Table(
+            "MasterStringTable.tarn.txt",
+            "Key\ten",
+            $"{GameTextKeys.OneWinnerHeader}\tCongratulations!",
+            $"{GameTextKeys.SeveralWinnersHeader}\tA shared victory!",
+            $"{GameTextKeys.OneWinner}\tPlayer {{0}} wins!",
+            $"{GameTextKeys.TwoWinners}\tPlayers {{0}} and {{1}} win!",
+            $"{GameTextKeys.ThreeWinners}\tPlayers {{0}}, {{1}} and {{2}} win!",
+            $"{GameTextKeys.FourWinners}\tPlayers {{0}}, {{1}}, {{2}} and {{3}} win!",
+            $"{GameTextKeys.FiveWinners}\tPlayers {{0}}, {{1}}, {{2}}, {{3}} and {{4}} win!",
+            $"{GameTextKeys.SixWinners}\tPlayers {{0}}, {{1}}, {{2}}, {{3}}, {{4}} and {{5}} win!",
+            $"{GameTextKeys.Pairs}\tPairs: {{0}}"));
+    }
+
+    public static TheoryData<int[], string, string> Congratulations => new()
+    {
+        { [5, 5], "A shared victory!", "Players 1 and 2 win!" },
+        { [2, 6, 4], "Congratulations!", "Player 2 wins!" },
+        // Ties are named in the order the winners made their first match.
+        { [3, 5, 5], "A shared victory!", "Players 2 and 3 win!" },
+        { [1, 1, 1, 1, 1, 1], "A shared victory!", "Players 1, 2, 3, 4, 5 and 6 win!" },
+        { [0, 2, 2, 2, 2], "A shared victory!", "Players 2, 3, 4 and 5 win!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Congratulations))]
+    public void TheCongratulationNamesTheWinnersByTheirPlayerNumbers(int[] pairs, string header, string text)
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+
+        stage.Show(pairs);
+
+        Assert.Equal((header, text), (stage.Screen.Gratulation.HeaderDisplay!.Text, stage.Screen.Gratulation.TextDisplay!.Text));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void AWinnerCountWithoutATextIsLoggedAndLeavesTheTextEmpty(int winnerCount)
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        var winners = Enumerable.Range(0, winnerCount).Select(player => (player, 4)).ToList();
+
+        stage.Screen.Gratulation.DisplayGratulationFor(winners);
+
+        Assert.Equal(string.Empty, stage.Screen.Gratulation.TextDisplay!.Text);
+        Assert.True(stage.Logged($"[Win Screen Display Multiplayer] Unknown winner count {winnerCount}. Can't display congratulation"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 5 }, new[] { true, true })]
+    // A single winner is shown large above the row instead.
+    [InlineData(new[] { 2, 6, 4 }, new[] { false, false, false })]
+    [InlineData(new[] { 3, 5, 5 }, new[] { false, true, true })]
+    [InlineData(new[] { 0, 4, 4, 1 }, new[] { false, true, true, false })]
+    public void TheWinnersCrownsFadeInOnceTheTimelineRuns(int[] pairs, bool[] crowned)
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(pairs);
+        Assert.All(stage.Displays, display => Assert.False(display.Crown!.GameObject.ActiveSelf));
+
+        stage.RunUntilTimelinePlays();
+        stage.Test.RunUntil(() => !stage.Director.IsPlaying, 600, "the timeline to end");
+        stage.Test.RunSeconds(1f);
+
+        Assert.Equal(crowned, stage.Displays.Select(display => display.Crown!.GameObject.ActiveSelf && display.Crown.Color.A == 1f));
+        Assert.Equal(pairs, stage.Displays.Select(display => display.PairCount));
+        Assert.Equal(pairs.Select(count => $"Pairs: {count}"), stage.Displays.Select(display => display.PairCountDisplay!.Text));
+    }
+
+    [Theory]
+    [InlineData(new[] { 2, 6, 4 }, new[] { 6, 4, 2 }, new[] { 2, 0, 1 })]
+    // Equal counts keep the player order: the second player ranks first, the third second, the first third.
+    [InlineData(new[] { 3, 5, 5 }, new[] { 5, 5, 3 }, new[] { 2, 0, 1 })]
+    [InlineData(new[] { 0, 1, 0, 3, 1, 2 }, new[] { 3, 2, 1, 1, 0, 0 }, new[] { 4, 2, 5, 0, 3, 1 })]
+    public void OnceTheStacksHaveLandedTheDisplaysMoveIntoTheOrderOfTheirRankAndThenTheTimelineStarts(int[] pairs, int[] sorted, int[] ranks)
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(pairs);
+        stage.Test.RunFrames(1);
+        var slots = stage.Displays.Select(display => display.GameObject.Rect().AnchoredPosition.X).ToArray();
+        Assert.Equal(pairs, stage.PairsLeftToRight);
+
+        stage.Test.RunUntil(() => stage.StacksLanded, 1200, "the stacks to land");
+        stage.Test.RunFrames(2);
+        Assert.False(stage.Director.IsPlaying);
+        stage.RunUntilTimelinePlays();
+
+        Assert.Equal(sorted, stage.PairsLeftToRight);
+        Assert.Equal(ranks, stage.Screen.PlayerDisplay.GetComponent<SortPlayerIcons>()!.Order);
+        Assert.Equal(slots.Order(), stage.Displays.Select(display => display.GameObject.Rect().AnchoredPosition.X).Order());
+        stage.Test.RunFrames(3);
+        Assert.Equal(sorted, stage.PairsLeftToRight);
+    }
+
+    [Fact]
+    public void DisplaysAlreadyInRankOrderStayAndTheTimelineStartsAsSoonAsTheStacksHaveLanded()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(6, 4, 2);
+        stage.Test.RunFrames(1);
+        var slots = stage.Displays.Select(display => display.GameObject.Rect().AnchoredPosition).ToArray();
+
+        stage.Test.RunUntil(() => stage.StacksLanded, 1200, "the stacks to land");
+        stage.Test.RunFrames(1);
+
+        Assert.True(stage.Director.IsPlaying);
+        Assert.Equal(slots, stage.Displays.Select(display => display.GameObject.Rect().AnchoredPosition));
+    }
+
+    [Fact]
+    public void ASupervisorDoesNotStartTheTimelineBeforeItsStacksHaveRegisteredAndStarted()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+
+        stage.Test.RunFrames(30);
+        Assert.Empty(stage.Supervisor.CardStackCreators);
+        Assert.False(stage.Director.IsPlaying);
+
+        DisplayPlayersWithoutStartingTheStacks(stage, 2, 1);
+        stage.Test.RunFrames(30);
+        Assert.Equal(2, stage.Supervisor.CardStackCreators.Count);
+        Assert.False(stage.Director.IsPlaying);
+        Assert.False(stage.Supervisor.AnimationFinished);
+
+        stage.Supervisor.PlayCardStackAnimations();
+        stage.RunUntilTimelinePlays();
+        Assert.True(stage.Supervisor.AnimationFinished);
+    }
+
+    [Fact]
+    public void APlayerWithoutPairsGetsAnEmptyStackThatStillFinishesAfterItsPauses()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(0, 3);
+        var empty = stage.Displays[0].CardStackCreator!;
+        var full = stage.Displays[1].CardStackCreator!;
+        var started = stage.Test.Host.Time.Time;
+
+        stage.Test.RunUntil(() => empty.Finished, 600, "the empty stack to finish");
+
+        Assert.Empty(empty.Cards);
+        Assert.InRange(stage.Test.Host.Time.Time - started, empty.DelayBefore + empty.DelayAfter, empty.DelayBefore + empty.DelayAfter + 0.05f);
+        Assert.False(full.Finished);
+        Assert.False(stage.Director.IsPlaying);
+        stage.RunUntilTimelinePlays();
+        Assert.All(full.Cards, card => Assert.True(card.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(3, 5f)]
+    [InlineData(40, 90f / 39f)]
+    public void AStackPilesOneCardPerPairFromTheBottomAndPacksABigPileIntoItsHeight(int pairs, float spacing)
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(pairs, 1);
+        var creator = stage.Displays[0].CardStackCreator!;
+
+        Assert.Equal(pairs, creator.Cards.Count);
+        Assert.All(creator.Cards, card => Assert.False(card.GameObject.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, pairs).Select(k => k * spacing), creator.Cards.Select(card => card.GameObject.Rect().AnchoredPosition.Y), new ToleranceComparer(0.01f));
+        Assert.True(creator.Cards[^1].GameObject.Rect().AnchoredPosition.Y <= PlayerRowMetrics.Wide.MaxStackHeight + 0.01f);
+    }
+
+    [Fact]
+    public void EachLayoutWaitsForItsOwnStacksOnly()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage(PlayerRowMetrics.Wide, PlayerRowMetrics.Tall);
+
+        stage.Show(1, 2, 3);
+
+        Assert.Equal(3, stage.Layouts[0].CardStackSupervisor.CardStackCreators.Count);
+        Assert.Empty(stage.Layouts[1].CardStackSupervisor.CardStackCreators);
+    }
+
+    private static void DisplayPlayersWithoutStartingTheStacks(WinScreenStage stage, params int[] pairs)
+    {
+        var winners = new List<(int PlayerID, int MatchedTuples)> { (0, pairs[0]) };
+        var matched = pairs.Select((count, player) => (player, count)).ToDictionary(entry => entry.player, entry => entry.count);
+        stage.Screen.PlayerDisplay.DisplayAllPlayers(new MultiplayerResult(new Brookmere.Duoset.AvatarData?[pairs.Length], matched, winners));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}
