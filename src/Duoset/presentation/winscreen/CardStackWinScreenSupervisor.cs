@@ -57,6 +57,15 @@ public sealed class CardStackWinScreenSupervisor : Component
         listening = true;
     }
 
+    /// <summary>A hidden layout forgets its stacks and its sorting: shown again, it plays new ones from the start.</summary>
+    protected override void OnDisable()
+    {
+        cardStackCreator.Clear();
+        stacksPlaying = false;
+        SortPlayerIcons?.ResetAnimation();
+        Director?.Stop();
+    }
+
     protected override void OnDestroy()
     {
         if (listening)

@@ -186,6 +186,30 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
     }
 
     [Fact]
+    public void ALayoutShownAgainPilesItsStacksAndSortsItsRowFromTheStart()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        var result = stage.Show(2, 6, 4);
+        stage.RunUntilTimelinePlays();
+        var layout = stage.Supervisor.GameObject;
+
+        layout.SetActive(false);
+        stage.Test.RunFrames(1);
+        layout.SetActive(true);
+        stage.Display(result);
+        stage.Test.RunFrames(1);
+
+        var shown = new List<MultiplayerPlayerStatsDisplay>();
+        stage.Test.Host.FindObjectsOfType(shown);
+        Assert.Equal(3, shown.Count);
+        Assert.Equal([2, 6, 4], stage.PairsLeftToRight);
+        Assert.False(stage.Director.IsPlaying);
+        stage.RunUntilTimelinePlays();
+        Assert.Equal([6, 4, 2], stage.PairsLeftToRight);
+    }
+
+    [Fact]
     public void EachLayoutWaitsForItsOwnStacksOnly()
     {
         LoadEnglishTexts();

@@ -73,10 +73,15 @@ internal sealed class WinScreenStage : IDisposable
         }
         MultiplayerScoring.GetWinners(out var winners);
         var result = new MultiplayerResult(new AvatarData?[pairs.Length], new Dictionary<int, int>(MultiplayerScoring.MatchedTuples), winners);
+        Display(result);
+        return result;
+    }
+
+    public void Display(MultiplayerResult result)
+    {
         Screen.Gratulation.DisplayGratulationFor(result.Winners);
         Screen.PlayerDisplay.DisplayAllPlayers(result);
         Supervisor.PlayCardStackAnimations();
-        return result;
     }
 
     public void RunUntilTimelinePlays() => Test.RunUntil(() => Director.IsPlaying, 1200, "the win screen's timeline to start");
