@@ -2,6 +2,7 @@ using Brookmere.Duoset.Input;
 using Brookmere.Duoset.SaveSystem;
 using Engine.Core;
 using Oakhollow.Audio.Sound;
+using Oakhollow.Panelwise;
 
 namespace Brookmere.Duoset.Gameplay;
 
@@ -57,6 +58,9 @@ public sealed class TurnManager : GameState, ITurnSource, ICollectListener
     public GameEvent? GameEnded { get; set; }
 
     public float DelayBeforeGameEnded { get; set; } = 1f;
+
+    /// <summary>Scene data: the panel shown once a won game has ended; optional.</summary>
+    public Identifier? WinScreen { get; set; }
 
     /// <summary>Scene data: heard when the turn passes between two or more players; optional.</summary>
     public SoundEffect? NextTurnSound { get; set; }
@@ -321,7 +325,16 @@ public sealed class TurnManager : GameState, ITurnSource, ICollectListener
         saveFile.Save();
     }
 
-    private void RaiseGameEnded() => GameEnded?.Invoke();
+    private void RaiseGameEnded()
+    {
+        GameEnded?.Invoke();
+        if (WinScreen is { } winScreen)
+        {
+            // The win locked the interface against stray presses; the win screen's buttons need it back.
+            UiInputMap?.SetEnabled(true);
+            winScreen.RequestShow();
+        }
+    }
 
     private CardSpawner RequireSpawner() => Spawner ?? throw new InvalidOperationException($"{LogPrefix}No card spawner is set.");
 

@@ -15,6 +15,7 @@ public sealed class CardSounds
         Deal = loader.Add(new SoundEffect("Card Deal") { Loop = true, Spatialize = false, FadeOutDuration = 0.4f, Volume = new(0.6f, 0.6f), Pitch = new(1f, 1f) }, Group + "card-deal");
         Match = loader.Add(new SoundEffect("Match") { Volume = new(0.8f, 0.85f), Pitch = new(1f, 1f) }, Group + "match-chime");
         Land = loader.Add(new SoundEffect("Card Land") { Volume = new(0.5f, 0.65f), Pitch = new(0.9f, 1.1f) }, Group + "card-land");
+        WinJingle = loader.Add(new SoundEffect("Win Jingle") { Spatialize = false, Volume = new(0.9f, 0.9f), Pitch = new(1f, 1f) }, Group + "win-jingle");
     }
 
     public SoundEffect Uncover { get; }
@@ -26,4 +27,6 @@ public sealed class CardSounds
     public SoundEffect Land { get; }
 
     public SoundEffect Match { get; }
+
+    public SoundEffect WinJingle { get; }
 }

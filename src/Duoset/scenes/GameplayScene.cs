@@ -176,7 +176,7 @@ public static class GameplayScene
         turns.GameplayInputMap = input.Gameplay;
         turns.GameStarted = gameStarted;
         turns.GameEnded = new GameEvent { Description = "A won game has finished its last collect." };
-        machineObject.AddComponent<ReturnToMenuAfterGame>().GameEnded = turns.GameEnded;
+        turns.WinScreen = GameplayWinScreen.Build(hud, gameStarted, sounds.WinJingle);
         turns.PlayerTurnEnded = new GameEvent();
         turns.ActivePlayerChanged = activePlayerChanged;
         turns.PlayerPrefab = PlayerTurnTemplate.Build(turnsObject, input.Gameplay, BuildCollect(scene, layouter, hud, sounds), cardsMatched);

@@ -1,0 +1,27 @@
+using Brookmere.Duoset.UI;
+using Engine.UI;
+using Engine.UI.Theme;
+using Oakhollow.Audio.Sound;
+using Oakhollow.Panelwise;
+
+namespace Brookmere.Duoset.Scenes;
+
+/// <summary>What the gameplay scene adds for the end of a won game: the loader of the win screen it needs.</summary>
+internal static class GameplayWinScreen
+{
+    /// <returns>The identifier the win screen opens by.</returns>
+    public static Identifier Build(GameplayHud hud, GameEvent gameStarted, SoundEffect winJingle)
+    {
+        var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
+        var parts = new WinScreenParts(new MenuWidgets(new UiTheme()));
+        var plain = new PlainWinScreenLayouts(parts);
+        var loader = canvas.AddComponent<WinScreenLoader>();
+        loader.Canvas = canvas;
+        loader.GameStartedEvent = gameStarted;
+        loader.WinJingle = winJingle;
+        loader.SingleplayerWinScreen = plain;
+        loader.MultiplayerWinScreen = plain;
+        loader.AdventureLevelWinScreen = plain;
+        return WinScreen.PanelID;
+    }
+}
