@@ -13,14 +13,15 @@ internal static class GameplayWinScreen
     public static Identifier Build(GameplayHud hud, GameEvent gameStarted, SoundEffect winJingle)
     {
         var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
-        var parts = new WinScreenParts(new MenuWidgets(new UiTheme()));
+        var widgets = new MenuWidgets(new UiTheme());
+        var parts = new WinScreenParts(widgets);
         var plain = new PlainWinScreenLayouts(parts);
         var loader = canvas.AddComponent<WinScreenLoader>();
         loader.Canvas = canvas;
         loader.GameStartedEvent = gameStarted;
         loader.WinJingle = winJingle;
         loader.SingleplayerWinScreen = plain;
-        loader.MultiplayerWinScreen = plain;
+        loader.MultiplayerWinScreen = new MultiplayerWinScreenLayouts(parts, new WinScreenPictures(widgets.Palette.Primary), new HudPictures());
         loader.AdventureLevelWinScreen = plain;
         return WinScreen.PanelID;
     }

@@ -10,6 +10,9 @@ public sealed record MultiplayerResult(
 {
     public int PlayerCount => Avatars.Count;
 
+    /// <summary>The avatar of player <paramref name="playerID"/>; null for one without, or for a player not in the game.</summary>
+    public AvatarData? AvatarOf(int playerID) => (uint)playerID < (uint)Avatars.Count ? Avatars[playerID] : null;
+
     /// <summary>Pairs matched by player <paramref name="playerID"/>; 0 for one who matched none.</summary>
     public int PairsOf(int playerID) => MatchedTuples.GetValueOrDefault(playerID);
 

@@ -27,7 +27,7 @@ public sealed class PlayerDisplayMultiplayer : Component
             displayInstances.Add(instance);
             var stats = instance.GetComponent<MultiplayerPlayerStatsDisplay>()
                 ?? throw new InvalidOperationException($"[Player Display Multiplayer] The blueprint '{blueprint.Name}' has no player stats display.");
-            stats.Display(result.Avatars[i], crownsInRow && IsWinner(i, result.Winners), result.PairsOf(i));
+            stats.Display(result.AvatarOf(i), crownsInRow && IsWinner(i, result.Winners), result.PairsOf(i));
         }
     }
 

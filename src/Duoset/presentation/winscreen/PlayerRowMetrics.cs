@@ -1,8 +1,8 @@
 namespace Brookmere.Duoset.UI;
 
 /// <summary>
-/// Sizes of the win screen's parts of a game of several players, in canvas units: six player displays fit side by
-/// side in the narrowest window of each kind, and in a wide window the row leaves room for the buttons below.
+/// Sizes of the parts of the win screen of several players on the win screen's card, in canvas units: six player
+/// displays fit side by side on the card of each kind, between the congratulation and the buttons.
 /// </summary>
 public sealed record PlayerRowMetrics(
     float DisplayWidth,
@@ -14,7 +14,7 @@ public sealed record PlayerRowMetrics(
     float RowTop,
     bool WinnerBesideText)
 {
-    public static readonly PlayerRowMetrics Wide = new(DisplayWidth: 224f, DisplayHeight: 380f, Spacing: 20f, AvatarSize: 116f, MaxStackHeight: 90f, WinnerIconSize: 180f, RowTop: 270f, WinnerBesideText: true);
+    public static readonly PlayerRowMetrics Wide = new(DisplayWidth: 200f, DisplayHeight: 330f, Spacing: 16f, AvatarSize: 104f, MaxStackHeight: 66f, WinnerIconSize: 150f, RowTop: 280f, WinnerBesideText: true);
 
-    public static readonly PlayerRowMetrics Tall = new(DisplayWidth: 170f, DisplayHeight: 440f, Spacing: 12f, AvatarSize: 112f, MaxStackHeight: 150f, WinnerIconSize: 260f, RowTop: 640f, WinnerBesideText: false);
+    public static readonly PlayerRowMetrics Tall = new(DisplayWidth: 150f, DisplayHeight: 520f, Spacing: 10f, AvatarSize: 100f, MaxStackHeight: 230f, WinnerIconSize: 250f, RowTop: 640f, WinnerBesideText: false);
 }

@@ -1,7 +1,11 @@
+using Brookmere.Duoset;
+using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Foundation;
 using Duoset.Tests.Localization;
+using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Images;
 using Oakhollow.TarnLocalization;
 using Loc = Oakhollow.TarnLocalization.Localization;
 
@@ -46,7 +50,7 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
 
         stage.Show(pairs);
 
-        Assert.Equal((header, text), (stage.Screen.Gratulation.HeaderDisplay!.Text, stage.Screen.Gratulation.TextDisplay!.Text));
+        Assert.Equal((header, text), (stage.Screen.GratulationDisplay!.HeaderDisplay!.Text, stage.Screen.GratulationDisplay!.TextDisplay!.Text));
     }
 
     [Theory]
@@ -58,9 +62,9 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
         using var stage = new WinScreenStage();
         var winners = Enumerable.Range(0, winnerCount).Select(player => (player, 4)).ToList();
 
-        stage.Screen.Gratulation.DisplayGratulationFor(winners);
+        stage.Screen.GratulationDisplay!.DisplayGratulationFor(winners);
 
-        Assert.Equal(string.Empty, stage.Screen.Gratulation.TextDisplay!.Text);
+        Assert.Equal(string.Empty, stage.Screen.GratulationDisplay!.TextDisplay!.Text);
         Assert.True(stage.Logged($"[Win Screen Display Multiplayer] Unknown winner count {winnerCount}. Can't display congratulation"));
     }
 
@@ -82,8 +86,25 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
         stage.Test.RunSeconds(1f);
 
         Assert.Equal(crowned, stage.Displays.Select(display => display.Crown!.GameObject.ActiveSelf && display.Crown.Color.A == 1f));
+        var oneWinner = !crowned.Contains(true);
+        Assert.Equal((oneWinner, !oneWinner), (stage.Screen.SingleWinnerIconDisplay!.GameObject.ActiveSelf, stage.Screen.MultipleWinnerIconDisplay!.ActiveSelf));
         Assert.Equal(pairs, stage.Displays.Select(display => display.PairCount));
         Assert.Equal(pairs.Select(count => $"Pairs: {count}"), stage.Displays.Select(display => display.PairCountDisplay!.Text));
+    }
+
+    [Fact]
+    public void ASingleWinnerIsShownLargeWithTheirOwnAvatar()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        var avatars = Enumerable.Range(0, 3).Select(Avatar).ToArray();
+        stage.Show(2, 6, 4);
+        MultiplayerScoring.GetWinners(out var winners);
+
+        stage.Screen.DisplayResult(new MultiplayerResult(avatars, new Dictionary<int, int>(MultiplayerScoring.MatchedTuples), winners));
+
+        Assert.Same(avatars[1].IconLarge.Texture, stage.Screen.SingleWinnerIconDisplay!.Icon);
+        Assert.Equal(avatars.Select(avatar => avatar.IconLarge.Texture), stage.Displays.Select(display => display.PlayerIconDisplay!.Icon));
     }
 
     [Theory]
@@ -106,7 +127,7 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
         stage.RunUntilTimelinePlays();
 
         Assert.Equal(sorted, stage.PairsLeftToRight);
-        Assert.Equal(ranks, stage.Screen.PlayerDisplay.GetComponent<SortPlayerIcons>()!.Order);
+        Assert.Equal(ranks, stage.Screen.PlayerDisplay!.GetComponent<SortPlayerIcons>()!.Order);
         Assert.Equal(slots.Order(), stage.Displays.Select(display => display.GameObject.Rect().AnchoredPosition.X).Order());
         stage.Test.RunFrames(3);
         Assert.Equal(sorted, stage.PairsLeftToRight);
@@ -170,10 +191,11 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
     }
 
     [Theory]
-    [InlineData(3, 5f)]
-    [InlineData(40, 90f / 39f)]
-    public void AStackPilesOneCardPerPairFromTheBottomAndPacksABigPileIntoItsHeight(int pairs, float spacing)
+    [InlineData(3, false)]
+    [InlineData(40, true)]
+    public void AStackPilesOneCardPerPairFromTheBottomAndPacksABigPileIntoItsHeight(int pairs, bool packed)
     {
+        var spacing = packed ? PlayerRowMetrics.Wide.MaxStackHeight / (pairs - 1) : 5f;
         LoadEnglishTexts();
         using var stage = new WinScreenStage();
         stage.Show(pairs, 1);
@@ -213,19 +235,25 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
     public void EachLayoutWaitsForItsOwnStacksOnly()
     {
         LoadEnglishTexts();
-        using var stage = new WinScreenStage(PlayerRowMetrics.Wide, PlayerRowMetrics.Tall);
+        using var stage = new WinScreenStage(false, true);
 
         stage.Show(1, 2, 3);
 
-        Assert.Equal(3, stage.Layouts[0].CardStackSupervisor.CardStackCreators.Count);
-        Assert.Empty(stage.Layouts[1].CardStackSupervisor.CardStackCreators);
+        Assert.Equal(3, stage.Layouts[0].CardStackSupervisor!.CardStackCreators.Count);
+        Assert.Empty(stage.Layouts[1].CardStackSupervisor!.CardStackCreators);
     }
 
     private static void DisplayPlayersWithoutStartingTheStacks(WinScreenStage stage, params int[] pairs)
     {
         var winners = new List<(int PlayerID, int MatchedTuples)> { (0, pairs[0]) };
         var matched = pairs.Select((count, player) => (player, count)).ToDictionary(entry => entry.player, entry => entry.count);
-        stage.Screen.PlayerDisplay.DisplayAllPlayers(new MultiplayerResult(new Brookmere.Duoset.AvatarData?[pairs.Length], matched, winners));
+        stage.Screen.PlayerDisplay!.DisplayAllPlayers(new MultiplayerResult(new AvatarData?[pairs.Length], matched, winners));
+    }
+
+    private static AvatarData Avatar(int index)
+    {
+        Sprite Icon(string size) => Sprite.FromTexture(Texture.FromPixels($"avatar {index} {size}", 1, 1, [(byte)index, 0, 0, 255]));
+        return new AvatarData($"avatar-{index}", Icon("small"), Icon("large"));
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>

@@ -17,7 +17,7 @@ namespace Duoset.Tests.Presentation.WinScreen;
 /// </summary>
 internal sealed class WinScreenStage : IDisposable
 {
-    public WinScreenStage(params PlayerRowMetrics[] layouts)
+    public WinScreenStage(params bool[] tallLayouts)
     {
         CustomDebug.Target = Test.Host.Log;
         Scene = Test.EmptyScene("Win Screen");
@@ -26,14 +26,11 @@ internal sealed class WinScreenStage : IDisposable
         sound.AddComponent<SfxManager>();
         var canvas = Scene.CreateUiObject("Win Canvas");
         canvas.AddComponent<Canvas>();
-        var theme = new UiTheme();
-        var pictures = new WinScreenPictures(theme.Palette.Primary);
-        var discs = new HudPictures();
-        foreach (var metrics in layouts.DefaultIfEmpty(PlayerRowMetrics.Wide))
+        var widgets = new MenuWidgets(new UiTheme());
+        var layouts = new MultiplayerWinScreenLayouts(new WinScreenParts(widgets), new WinScreenPictures(widgets.Palette.Primary), new HudPictures());
+        foreach (var tall in tallLayouts.DefaultIfEmpty(false))
         {
-            var root = canvas.CreateUiChild(metrics == PlayerRowMetrics.Tall ? "Portrait" : "Landscape");
-            root.Rect().Stretch();
-            Layouts.Add(new MultiplayerWinScreenBuilder(new MenuWidgets(theme), pictures, discs, metrics).Build(root));
+            Layouts.Add((WinScreenDisplayMultiplayer)layouts.Build(canvas, tall));
         }
         Test.RunFrames(1);
     }
@@ -42,16 +39,16 @@ internal sealed class WinScreenStage : IDisposable
 
     public Scene Scene { get; }
 
-    public List<MultiplayerWinScreenParts> Layouts { get; } = [];
+    public List<WinScreenDisplayMultiplayer> Layouts { get; } = [];
 
-    public MultiplayerWinScreenParts Screen => Layouts[0];
+    public WinScreenDisplayMultiplayer Screen => Layouts[0];
 
-    public CardStackWinScreenSupervisor Supervisor => Screen.CardStackSupervisor;
+    public CardStackWinScreenSupervisor Supervisor => Screen.CardStackSupervisor!;
 
     public Engine.Timelines.TimelinePlayer Director => Supervisor.Director!;
 
     public MultiplayerPlayerStatsDisplay[] Displays =>
-        [.. Screen.PlayerDisplay.DisplayInstances.Select(instance => instance.GetComponent<MultiplayerPlayerStatsDisplay>()!)];
+        [.. Screen.PlayerDisplay!.DisplayInstances.Select(instance => instance.GetComponent<MultiplayerPlayerStatsDisplay>()!)];
 
     public bool StacksLanded => Supervisor.CardStackCreators.Count > 0 && Supervisor.CardStackCreators.All(creator => creator.Finished);
 
@@ -79,9 +76,7 @@ internal sealed class WinScreenStage : IDisposable
 
     public void Display(MultiplayerResult result)
     {
-        Screen.Gratulation.DisplayGratulationFor(result.Winners);
-        Screen.PlayerDisplay.DisplayAllPlayers(result);
-        Supervisor.PlayCardStackAnimations();
+        Screen.DisplayResult(result);
     }
 
     public void RunUntilTimelinePlays() => Test.RunUntil(() => Director.IsPlaying, 1200, "the win screen's timeline to start");
