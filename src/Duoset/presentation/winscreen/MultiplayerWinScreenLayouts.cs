@@ -113,11 +113,11 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
     private PlayerDisplayMultiplayer PlayerRow(GameObject card, PlayerRowMetrics metrics)
     {
         var row = card.CreateUiChild("Players");
-        MenuWidgets.Place(row.Rect(), new Vector2(0.5f, 1f), new Vector2(0f, -metrics.RowTop), new Vector2(metrics.DisplayWidth, metrics.DisplayHeight));
+        // The card's whole width, which stays while the sorting switches the layout off and moves the displays.
+        MenuWidgets.Span(row.Rect(), new Vector2(0f, 1f), Vector2.One, new Vector2(CardInset, -metrics.RowTop - metrics.DisplayHeight), new Vector2(-CardInset, -metrics.RowTop));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = metrics.Spacing;
         layout.ChildAlignment = Alignment.UpperCenter;
-        row.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         var players = row.AddComponent<PlayerDisplayMultiplayer>();
         players.DisplayBlueprint = Blueprint(row, metrics);
         row.AddComponent<SortPlayerIcons>().LayoutGroup = layout;
@@ -139,7 +139,7 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
         MenuWidgets.Place(avatar.Rect(), new Vector2(0.5f, 1f), new Vector2(0f, -avatarSize * 0.1f), new Vector2(avatarSize, avatarSize));
         var icon = Avatar(avatar, avatarSize);
         var crown = MenuWidgets.Picture(display, "Crown", pictures.Crown, Color.White);
-        MenuWidgets.Place(crown.Rect, new Vector2(0.5f, 1f), new Vector2(0f, avatarSize * 0.25f), new Vector2(avatarSize * 0.6f, avatarSize * 0.45f));
+        MenuWidgets.Place(crown.Rect, new Vector2(0.5f, 1f), new Vector2(0f, avatarSize * 0.3f), new Vector2(avatarSize * 0.7f, avatarSize * 0.525f));
 
         var pairs = Widgets.Text(display, "Pairs", PairsSize, palette.Text, Alignment.MiddleCenter);
         pairs.Wrap = false;
@@ -173,6 +173,7 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
         card.SetActive(false);
         var creator = stack.AddComponent<CardStackWinScreenCreator>();
         creator.CardTemplate = animation;
+        creator.Spacing = metrics.StackSpacing;
         creator.MaxStackHeight = metrics.MaxStackHeight;
         return creator;
     }

@@ -9,12 +9,13 @@ public sealed record PlayerRowMetrics(
     float DisplayHeight,
     float Spacing,
     float AvatarSize,
+    float StackSpacing,
     float MaxStackHeight,
     float WinnerIconSize,
     float RowTop,
     bool WinnerBesideText)
 {
-    public static readonly PlayerRowMetrics Wide = new(DisplayWidth: 200f, DisplayHeight: 330f, Spacing: 16f, AvatarSize: 104f, MaxStackHeight: 66f, WinnerIconSize: 150f, RowTop: 280f, WinnerBesideText: true);
+    public static readonly PlayerRowMetrics Wide = new(DisplayWidth: 200f, DisplayHeight: 330f, Spacing: 16f, AvatarSize: 104f, StackSpacing: 6f, MaxStackHeight: 66f, WinnerIconSize: 150f, RowTop: 280f, WinnerBesideText: true);
 
-    public static readonly PlayerRowMetrics Tall = new(DisplayWidth: 150f, DisplayHeight: 520f, Spacing: 10f, AvatarSize: 100f, MaxStackHeight: 230f, WinnerIconSize: 250f, RowTop: 640f, WinnerBesideText: false);
+    public static readonly PlayerRowMetrics Tall = new(DisplayWidth: 150f, DisplayHeight: 460f, Spacing: 10f, AvatarSize: 100f, StackSpacing: 10f, MaxStackHeight: 170f, WinnerIconSize: 250f, RowTop: 640f, WinnerBesideText: false);
 }

@@ -195,7 +195,7 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
     [InlineData(40, true)]
     public void AStackPilesOneCardPerPairFromTheBottomAndPacksABigPileIntoItsHeight(int pairs, bool packed)
     {
-        var spacing = packed ? PlayerRowMetrics.Wide.MaxStackHeight / (pairs - 1) : 5f;
+        var spacing = packed ? PlayerRowMetrics.Wide.MaxStackHeight / (pairs - 1) : PlayerRowMetrics.Wide.StackSpacing;
         LoadEnglishTexts();
         using var stage = new WinScreenStage();
         stage.Show(pairs, 1);
