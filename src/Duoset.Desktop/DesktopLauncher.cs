@@ -182,6 +182,8 @@ internal static class DesktopLauncher
             bot.Configure(pointer, options.Players, options.Seed ?? 0);
             // Under the bench the bench decides when to quit, after its frames.
             bot.QuitWhenDecided = !options.Bench;
+            // A whole loop unattended: the game, its win screen, a replay and the second game.
+            bot.ReplaysLeft = options.Bench ? 0 : 1;
         }
         if (FirstScene(host, options) is { } firstScene)
         {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.ScoreSystem;
+using Brookmere.Duoset.UI;
 using Engine.Backends;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Brookmere.Duoset.Developer;
 
@@ -28,6 +30,7 @@ public sealed class AutoplayBot : Component
     private bool subscribed;
     private TurnManager? watched;
     private float quitDelay = -1f;
+    private bool awaitingReplay;
     private long firstTimestamp;
     private long lastTimestamp;
     private long firstAllocated;
@@ -46,6 +49,9 @@ public sealed class AutoplayBot : Component
 
     /// <summary>Quits the program a moment after the game is decided.</summary>
     public bool QuitWhenDecided { get; set; }
+
+    /// <summary>How many times a won game is dealt again from its win screen, before the bot ends as it would.</summary>
+    public int ReplaysLeft { get; set; }
 
     /// <summary>Sets the bot to play with <paramref name="players"/> players, drawing its choices from <paramref name="seed"/>.</summary>
     public void Configure(IPointerInjector injector, int players, int seed)
@@ -81,6 +87,11 @@ public sealed class AutoplayBot : Component
             return;
         }
         Watch(turns);
+        if (awaitingReplay)
+        {
+            PressReplayOnceSettled();
+            return;
+        }
         if (Won is not null)
         {
             QuitAfterDecision();
@@ -132,6 +143,7 @@ public sealed class AutoplayBot : Component
             return;
         }
         Unwatch();
+        BeginGame();
         watched = turns;
         turns.GameEndedBeforeAnimation += Report;
         turns.GameEnded?.AddListener(FinishSoon);
@@ -178,7 +190,39 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    private void FinishSoon() => quitDelay = FinishSeconds;
+    /// <summary>A replayed game is a new one: nothing is remembered of the last board, and its frames are measured anew.</summary>
+    private void BeginGame()
+    {
+        Won = null;
+        quitDelay = -1f;
+        awaitingReplay = false;
+        remembered.Clear();
+        playedFrames = 0;
+        allocatingFrames = 0;
+    }
+
+    private void FinishSoon()
+    {
+        if (ReplaysLeft > 0)
+        {
+            awaitingReplay = true;
+            return;
+        }
+        quitDelay = FinishSeconds;
+    }
+
+    /// <summary>Once the win screen is up and its score has counted in, a click on its Play again button.</summary>
+    private void PressReplayOnceSettled()
+    {
+        if (Host.FindObjectOfType<WinScreen>() is not { HasFocus: true, Shown: { IsAnimating: false, ReplayButton: { ActiveInHierarchy: true } replay } })
+        {
+            return;
+        }
+        awaitingReplay = false;
+        ReplaysLeft--;
+        Host.Log.Info($"{LogPrefix}Play again on the win screen.");
+        Click(replay.Rect().ScreenRect.Center);
+    }
 
     /// <summary>Whole frames from the first turn to the decision: what the game's logic costs when nothing is drawn.</summary>
     private void MeasureFrame()

@@ -75,6 +75,20 @@ public static class GameTextKeys
     public const string PileHigherThanDoor = "CardComparisons_HigherThanDoor";
     public const string SaveAndQuit = "Hud_SaveAndQuit";
 
+    public const string WinCards = "Result_Cards";
+    public const string WinTurns = "Result_Turns";
+    public const string WinAssistant = "Result_Assistant";
+    public const string WinAssistOn = "Result_AssistOn";
+    public const string WinAssistOff = "Result_AssistOff";
+    public const string WinAdventureBonus = "Result_AdventureBonus";
+    public const string WinScore = "Result_Score";
+    public const string NewHighscore = "Result_NewHighscore";
+    public const string NextLevel = "Result_NextLevel";
+    public const string LevelSelect = "Result_LevelSelect";
+    public const string StageSelect = "Result_StageSelect";
+    public const string AdventureFinale = "Result_AdventureFinale";
+    public const string LevelName = "Result_LevelName";
+
     // The win screen of a game of several players.
     public const string OneWinnerHeader = "WinScreen_OneWinnerHeader";
     public const string SeveralWinnersHeader = "WinScreen_SeveralWinnersHeader";
@@ -102,6 +116,8 @@ public static class GameTextKeys
         Statistics, PlayedMatches, CollectedCards, FavoriteAvatar, Highscores, NoHighscores, HighscoreCardCount, AdventureScores, NoAdventureScores, AdventureScore,
         PileFallback, PileHigherThanCards, PileHigherThanDie, PileHigherThanMug, PileHigherThanTable, PileHigherThanDoor,
         SaveAndQuit,
+        WinCards, WinTurns, WinAssistant, WinAssistOn, WinAssistOff, WinAdventureBonus, WinScore, NewHighscore,
+        NextLevel, LevelSelect, StageSelect, AdventureFinale, LevelName,
         OneWinnerHeader, SeveralWinnersHeader, OneWinner, TwoWinners, ThreeWinners, FourWinners, FiveWinners, SixWinners,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];

@@ -176,7 +176,6 @@ public static class GameplayScene
         turns.GameplayInputMap = input.Gameplay;
         turns.GameStarted = gameStarted;
         turns.GameEnded = new GameEvent { Description = "A won game has finished its last collect." };
-        turns.WinScreen = GameplayWinScreen.Build(hud, gameStarted, sounds.WinJingle);
         turns.PlayerTurnEnded = new GameEvent();
         turns.ActivePlayerChanged = activePlayerChanged;
         turns.PlayerPrefab = PlayerTurnTemplate.Build(turnsObject, input.Gameplay, BuildCollect(scene, layouter, hud, sounds), cardsMatched);
@@ -189,6 +188,7 @@ public static class GameplayScene
         statistics.CardSetLoader = loader;
         statistics.ScoreCalculators = scores;
         statistics.OnSetNewHighscore = new GameEvent { Description = "A one-player free game beat the record of its card count." };
+        turns.WinScreen = GameplayWinScreen.Build(hud, gameStarted, statistics.OnSetNewHighscore, sounds.WinJingle);
         hud.Indicator.ActivePlayerChanged = activePlayerChanged;
         var binding = hud.Displays.GameObject.AddComponent<PlayerDisplayBinding>();
         binding.Displays = hud.Displays;

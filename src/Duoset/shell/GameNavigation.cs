@@ -47,22 +47,33 @@ public static class GameNavigation
             CustomDebug.LogError($"{LogPrefix}There is no game to play again.");
             return false;
         }
+        var machine = host.FindObjectOfType<GameStateMachine>();
+        return DealWithSamePlayers(host, session.ForReplay(machine?.SavedGameSession?.OriginalCardCount ?? 0));
+    }
+
+    /// <summary>
+    /// Deals <paramref name="session"/> next, with the players and avatars of the game being played: a replay, or
+    /// an adventure's next level. Without a loader (a table loaded on its own) the gameplay scene is loaded directly.
+    /// </summary>
+    /// <returns>False when a load is already running.</returns>
+    public static bool DealWithSamePlayers(EngineHost host, SessionInfo session)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(session);
         var hasLoader = Services.TryGet<SceneLoader>(out _);
         if (hasLoader && !TryGetIdleLoader(out _))
         {
             return false;
         }
-        var machine = host.FindObjectOfType<GameStateMachine>();
-        var replay = session.ForReplay(machine?.SavedGameSession?.OriginalCardCount ?? 0);
         if (Services.TryGet<PlayerManager>(out var players))
         {
             players.SavePlayerAvatarsForReplay();
         }
         if (hasLoader)
         {
-            return StartGame(replay);
+            return StartGame(session);
         }
-        Services.Register(replay);
+        Services.Register(session);
         host.Scenes.LoadAsync(GameplayScene.SceneName, LoadSceneMode.Single);
         return true;
     }

@@ -15,8 +15,8 @@ using Engine.Testing;
 namespace Duoset.Tests.Scenes;
 
 /// <summary>
-/// The real gameplay scene, headless, over a small shipped content folder: a picture set of twelve tuples and the
-/// game's dealing sound. A second table may share the first one's data directory to play a restart.
+/// The real gameplay scene, headless, over a small shipped content folder: a picture set of twelve tuples, the
+/// game's dealing sound and its win jingle. A second table may share the first one's data directory to play a restart.
 /// </summary>
 internal sealed class GameplayTable : IDisposable
 {
@@ -133,7 +133,7 @@ internal sealed class GameplayTable : IDisposable
         return folder;
     }
 
-    /// <summary>Adds the picture set of <see cref="TupleCount"/> tuples and the dealing sound to <paramref name="folder"/>.</summary>
+    /// <summary>Adds the picture set of <see cref="TupleCount"/> tuples, the dealing sound and the win jingle to <paramref name="folder"/>.</summary>
     public static ShippedContentFolder AddTiles(ShippedContentFolder folder)
     {
         var tuples = new JsonArray();
@@ -148,6 +148,7 @@ internal sealed class GameplayTable : IDisposable
         return folder
             .Add(Tiles, $"{Tiles}_CardSet", "cardset", "cardset.json", Encoding.UTF8.GetBytes(document.ToJsonString()), CardSetLoader.CardSetLabel)
             .Add(Tiles, $"{Tiles}_back", "texture", "back.png", ShippedContentFolder.Png())
-            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav());
+            .Add("duoset-sounds", "duoset-sounds_card-deal", "audio", "card-deal.wav", ShippedContentFolder.Wav())
+            .Add("duoset-sounds", "duoset-sounds_win-jingle", "audio", "win-jingle.wav", ShippedContentFolder.Wav());
     }
 }

@@ -102,6 +102,20 @@ public static class MasterTexts
         [GameTextKeys.PileHigherThanTable] = new("Stacked up, your cards are taller than a table.", "Empilées, tes cartes sont plus hautes qu'une table.", "Impilate, le tue carte sono più alte di un tavolo.", "Gestapelt sind deine Karten höher als ein Tisch.", "Apiladas, tus cartas son más altas que una mesa."),
         [GameTextKeys.PileHigherThanDoor] = new("Stacked up, your cards are taller than a door.", "Empilées, tes cartes sont plus hautes qu'une porte.", "Impilate, le tue carte sono più alte di una porta.", "Gestapelt sind deine Karten höher als eine Tür.", "Apiladas, tus cartas son más altas que una puerta."),
 
+        [GameTextKeys.WinCards] = new("Cards", "Cartes", "Carte", "Karten", "Cartas"),
+        [GameTextKeys.WinTurns] = new("Turns", "Tours", "Turni", "Züge", "Turnos"),
+        [GameTextKeys.WinAssistant] = new("Assistant", "Assistant", "Assistente", "Assistent", "Asistente"),
+        [GameTextKeys.WinAssistOn] = new("With help", "Avec aide", "Con aiuto", "Mit Hilfe", "Con ayuda"),
+        [GameTextKeys.WinAssistOff] = new("No help", "Sans aide", "Senza aiuto", "Ohne Hilfe", "Sin ayuda"),
+        [GameTextKeys.WinAdventureBonus] = new("Level bonus", "Bonus du niveau", "Bonus del livello", "Levelbonus", "Bonificación del nivel"),
+        [GameTextKeys.WinScore] = new("Score", "Score", "Punteggio", "Punkte", "Puntuación"),
+        [GameTextKeys.NewHighscore] = new("New high score!", "Nouveau record\u00A0!", "Nuovo record!", "Neuer Rekord!", "¡Nuevo récord!"),
+        [GameTextKeys.NextLevel] = new("Next level", "Niveau suivant", "Livello successivo", "Nächstes Level", "Siguiente nivel"),
+        [GameTextKeys.LevelSelect] = new("Levels", "Niveaux", "Livelli", "Level", "Niveles"),
+        [GameTextKeys.StageSelect] = new("Stages", "Étapes", "Tappe", "Etappen", "Etapas"),
+        [GameTextKeys.AdventureFinale] = new("Adventure complete", "Aventure terminée", "Avventura completata", "Abenteuer geschafft", "Aventura completada"),
+        [GameTextKeys.LevelName] = new("Level {0}", "Niveau {0}", "Livello {0}", "Level {0}", "Nivel {0}"),
+
         // The win screen of a game of several players: the header, then the winners by their player numbers.
         [GameTextKeys.OneWinnerHeader] = new("Congratulations!", "Félicitations\u00A0!", "Congratulazioni!", "Herzlichen Glückwunsch!", "¡Enhorabuena!"),
         [GameTextKeys.SeveralWinnersHeader] = new("A shared victory!", "Une victoire partagée\u00A0!", "Una vittoria condivisa!", "Ein geteilter Sieg!", "¡Una victoria compartida!"),

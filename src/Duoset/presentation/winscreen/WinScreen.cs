@@ -29,12 +29,19 @@ public sealed class WinScreen : Panel
     /// <summary>The layout showing; null while closed.</summary>
     public WinScreenDisplay? Shown { get; private set; }
 
-    /// <summary>A closed win screen on <paramref name="canvas"/> over everything built before it, with both layouts of <paramref name="layouts"/>.</summary>
-    public static WinScreen Build(GameObject canvas, IWinScreenLayouts layouts, SoundEffect? winJingle)
+    /// <summary>
+    /// A closed win screen on <paramref name="canvas"/> over everything built before it, with both layouts of
+    /// <paramref name="layouts"/>, hearing from <paramref name="newHighscore"/> whether the game beat its record.
+    /// </summary>
+    public static WinScreen Build(GameObject canvas, IWinScreenLayouts layouts, SoundEffect? winJingle, GameEvent? newHighscore)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(layouts);
-        return new PanelBuilder(PanelID).SelectsOnFocus().With<OrientationSwitch>().Build<WinScreen>(canvas, root =>
+        return new PanelBuilder(PanelID)
+            .SelectsOnFocus()
+            .With<OrientationSwitch>()
+            .With<NewHighscoreAnnouncement>(announcement => announcement.NewHighscore = newHighscore)
+            .Build<WinScreen>(canvas, root =>
         {
             // The won table stays in view behind, dimmed, and takes no presses.
             root.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);

@@ -18,6 +18,9 @@ public abstract class WinScreenDisplay : Component
     /// <summary>Scene data: the button back to the main menu.</summary>
     public GameObject? MainMenuButton { get; set; }
 
+    /// <summary>Whether the layout is still playing what it shows in; a player, or the bot, may press at any time.</summary>
+    public virtual bool IsAnimating => false;
+
     /// <summary>What the log calls this kind of screen.</summary>
     public abstract string Kind { get; }
 

@@ -27,6 +27,9 @@ public sealed class WinScreenLoader : Component
     /// <summary>Scene data: the sound the win screen asks for as it opens.</summary>
     public SoundEffect? WinJingle { get; set; }
 
+    /// <summary>Scene data: raised when the game sets a new high score, which the win screen announces.</summary>
+    public GameEvent? NewHighscore { get; set; }
+
     /// <summary>The win screen built for this game; null before play begins.</summary>
     public WinScreen? Loaded { get; private set; }
 
@@ -58,7 +61,7 @@ public sealed class WinScreenLoader : Component
             CustomDebug.LogError($"[Win Screen Loader] There is no win screen for a game of {players} players{(adventure ? " in an adventure" : "")}.", this);
             return;
         }
-        Loaded = WinScreen.Build(canvas, layouts, WinJingle);
+        Loaded = WinScreen.Build(canvas, layouts, WinJingle, NewHighscore);
         CustomDebug.Log($"[Win Screen Loader] The {Loaded.LayoutLandscape?.Kind} win screen is ready.", this);
     }
 }

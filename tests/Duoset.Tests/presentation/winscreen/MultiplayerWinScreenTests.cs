@@ -9,7 +9,7 @@ using Engine.UI.Images;
 using Oakhollow.TarnLocalization;
 using Loc = Oakhollow.TarnLocalization.Localization;
 
-namespace Duoset.Tests.Presentation.WinScreen;
+namespace Duoset.Tests.Presentation.WinScreens;
 
 [Collection(GameStaticsCollection.Name)]
 public sealed class MultiplayerWinScreenTests : GameStaticsTest

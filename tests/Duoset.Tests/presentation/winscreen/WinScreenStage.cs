@@ -9,7 +9,7 @@ using Engine.UI;
 using Engine.UI.Theme;
 using Oakhollow.Audio.Sound;
 
-namespace Duoset.Tests.Presentation.WinScreen;
+namespace Duoset.Tests.Presentation.WinScreens;
 
 /// <summary>
 /// A canvas holding the win screen layouts of a game of several players as the game builds them, and the players'

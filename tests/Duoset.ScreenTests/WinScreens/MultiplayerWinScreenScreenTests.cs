@@ -15,7 +15,7 @@ using Engine.UI.Theme;
 using Oakhollow.TarnLocalization;
 using Loc = Oakhollow.TarnLocalization.Localization;
 
-namespace Duoset.ScreenTests.WinScreen;
+namespace Duoset.ScreenTests.WinScreens;
 
 /// <summary>
 /// The win screen of a game that ends in a tie for first place, in a real window: once the stacks have landed
