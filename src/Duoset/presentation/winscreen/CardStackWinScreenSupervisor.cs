@@ -12,6 +12,7 @@ public sealed class CardStackWinScreenSupervisor : Component
     private readonly List<CardStackWinScreenCreator> cardStackCreator = [];
     private readonly Action<CardStackWinScreenCreator> register;
     private bool stacksPlaying;
+    private bool sorting;
     private bool listening;
 
     public CardStackWinScreenSupervisor() => register = RegisterCardStack;
@@ -26,6 +27,9 @@ public sealed class CardStackWinScreenSupervisor : Component
 
     /// <summary>True once every stack has landed; the sorting and the timeline follow.</summary>
     public bool AnimationFinished { get; private set; }
+
+    /// <summary>While the stacks drop in, the row sorts or the timeline plays.</summary>
+    public bool IsPlaying => stacksPlaying || sorting || Director is { IsPlaying: true };
 
     public void RegisterCardStack(CardStackWinScreenCreator creator)
     {
@@ -62,6 +66,7 @@ public sealed class CardStackWinScreenSupervisor : Component
     {
         cardStackCreator.Clear();
         stacksPlaying = false;
+        sorting = false;
         SortPlayerIcons?.ResetAnimation();
         Director?.Stop();
     }
@@ -84,13 +89,14 @@ public sealed class CardStackWinScreenSupervisor : Component
         }
         stacksPlaying = false;
         AnimationFinished = true;
-        var sorting = SortPlayerIcons?.SortPlayers() ?? AnimationHandle.Invalid;
-        if (!sorting.IsValid() || sorting.IsDone)
+        sorting = true;
+        var sorted = SortPlayerIcons?.SortPlayers() ?? AnimationHandle.Invalid;
+        if (!sorted.IsValid() || sorted.IsDone)
         {
             PlayTimeline();
             return;
         }
-        sorting.Completed += PlayTimeline;
+        sorted.Completed += PlayTimeline;
     }
 
     private bool AllFinished()
@@ -105,5 +111,10 @@ public sealed class CardStackWinScreenSupervisor : Component
         return true;
     }
 
-    private void PlayTimeline() => Director?.Play();
+    private void PlayTimeline()
+    {
+        sorting = false;
+        CustomDebug.Log($"[Card Stack Win Screen Supervisor] The stacks of '{GameObject.Name}' have landed and the row is sorted; the timeline starts.", this);
+        Director?.Play();
+    }
 }

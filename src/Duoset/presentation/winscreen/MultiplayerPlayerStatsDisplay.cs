@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine.Core;
 using Engine.Tweens;
 using Engine.UI;
@@ -30,6 +31,8 @@ public sealed class MultiplayerPlayerStatsDisplay : Component
     /// <summary>True for a winner shown in the row, whose crown fades in.</summary>
     public bool CorwnNeedsFadeIn { get; private set; }
 
+    public bool IsCrownFading => crownFade is { IsActive: true, IsComplete: false };
+
     public void Display(AvatarData? avatar, bool isWinner, int pairCount)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(pairCount);
@@ -52,7 +55,7 @@ public sealed class MultiplayerPlayerStatsDisplay : Component
         }
         crownFade?.Kill();
         crown.GameObject.SetActive(true);
-        crownFade = crown.FadeTo(1f, duration).From(0f);
+        crownFade = crown.FadeTo(1f, duration).From(0f).OnComplete(ReportCrown);
     }
 
     protected override void Awake() => HideCrown();
@@ -60,6 +63,14 @@ public sealed class MultiplayerPlayerStatsDisplay : Component
     protected override void OnDestroy() => crownFade?.Kill();
 
     protected override void OnCloned(Component original) => crownFade = null;
+
+    /// <summary>Where the crown settled, in window pixels from the top-left, for the window tests.</summary>
+    private void ReportCrown()
+    {
+        var line = new StringBuilder($"[Multiplayer Player Stats Display] {GameObject.Name} with {PairCount.ToString(CultureInfo.InvariantCulture)} pairs wears its crown:");
+        LayoutReport.Append(line, "Crown", Crown!.GameObject, Host.Platform.Device.ScreenHeight);
+        CustomDebug.Log(line.ToString(), this);
+    }
 
     private void HideCrown()
     {

@@ -25,6 +25,9 @@ public sealed class WinScreenDisplayMultiplayer : WinScreenDisplay
 
     public override string Kind => "multiplayer";
 
+    /// <summary>Until the stacks have landed, the row is sorted and the winners' crowns have faded in.</summary>
+    public override bool IsAnimating => CardStackSupervisor is { IsPlaying: true } || CrownFading();
+
     public override void Display()
     {
         base.Display();
@@ -47,5 +50,17 @@ public sealed class WinScreenDisplayMultiplayer : WinScreenDisplay
         GratulationDisplay?.DisplayGratulationFor(result.Winners);
         PlayerDisplay?.DisplayAllPlayers(result);
         CardStackSupervisor?.PlayCardStackAnimations();
+    }
+
+    private bool CrownFading()
+    {
+        foreach (var instance in PlayerDisplay?.DisplayInstances ?? [])
+        {
+            if (instance.GetComponent<MultiplayerPlayerStatsDisplay>() is { IsCrownFading: true })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

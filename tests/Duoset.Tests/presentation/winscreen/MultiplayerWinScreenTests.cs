@@ -150,6 +150,22 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
     }
 
     [Fact]
+    public void TheScreenCountsAsAnimatingUntilTheCrownsHaveFadedIn()
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(2, 6, 6);
+        var winner = stage.Displays[1];
+
+        stage.Test.RunUntil(() => !stage.Screen.IsAnimating, 1200, "the screen to settle");
+
+        Assert.True(stage.Supervisor.AnimationFinished);
+        Assert.True(winner.Crown!.GameObject.ActiveSelf);
+        Assert.Equal(1f, winner.Crown.Color.A);
+        Assert.True(stage.Test.LogLines.Contains("[Multiplayer Player Stats Display] PlayerDisplay_1 with 6 pairs wears its crown: Crown@"));
+    }
+
+    [Fact]
     public void ASupervisorDoesNotStartTheTimelineBeforeItsStacksHaveRegisteredAndStarted()
     {
         LoadEnglishTexts();
