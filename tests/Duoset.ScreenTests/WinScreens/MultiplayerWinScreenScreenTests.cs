@@ -31,6 +31,8 @@ public sealed class MultiplayerWinScreenScreenTests
     [InlineData(800, 1200, "de", new[] { 3, 5, 5 }, new[] { 1, 2, 0 })]
     [InlineData(1600, 600, "de", new[] { 2, 4, 4, 1, 0, 4 }, new[] { 1, 2, 5, 0, 3, 4 })]
     [InlineData(800, 1200, "fr", new[] { 2, 4, 4, 1, 0, 4 }, new[] { 1, 2, 5, 0, 3, 4 })]
+    [InlineData(1280, 800, "it", new[] { 3, 3, 3, 3, 3, 3 }, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(800, 1200, "es", new[] { 1, 7, 7, 7, 7, 2 }, new[] { 1, 2, 3, 4, 5, 0 })]
     public void TheTiedWinnersStandFirstUnderTheirCrownsAndTheOthersHaveNone(int width, int height, string language, int[] pairs, int[] ranked)
     {
         using var directory = new TemporaryDirectory("duoset-multiplayer-win");

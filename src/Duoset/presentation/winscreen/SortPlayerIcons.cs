@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Tweens;
 using Engine.UI;
@@ -16,7 +15,6 @@ public sealed class SortPlayerIcons : Component
     private readonly AnimationTask sortTask = new();
     private readonly List<RectTransform> playerDisplayTransforms = [];
     private readonly List<int> pairCounts = [];
-    private Vector2[] targets = [];
     private int[] order = [];
     private Sequence? moves;
 
@@ -29,13 +27,7 @@ public sealed class SortPlayerIcons : Component
     /// <summary>Scene data: the row the player displays stand in.</summary>
     public HorizontalLayoutGroup? LayoutGroup { get; set; }
 
-    /// <summary>The displays sorted last, in the row's order.</summary>
-    public IReadOnlyList<RectTransform> PlayerDisplayTransforms => playerDisplayTransforms;
-
-    /// <summary>Where each display of <see cref="PlayerDisplayTransforms"/> was sent.</summary>
-    public IReadOnlyList<Vector2> Targets => targets;
-
-    /// <summary>The rank of each display of <see cref="PlayerDisplayTransforms"/>, 0 the best.</summary>
+    /// <summary>The rank of each display sorted last, in the row's order, 0 the best.</summary>
     public IReadOnlyList<int> Order => order;
 
     public AnimationHandle SortPlayers()
@@ -46,10 +38,10 @@ public sealed class SortPlayerIcons : Component
         row.Enabled = false;
         CollectDisplays(row.Transform);
         order = PlayerRanking.Rank(pairCounts);
-        targets = new Vector2[order.Length];
+        var targets = new float[order.Length];
         for (var i = 0; i < order.Length; i++)
         {
-            targets[i] = playerDisplayTransforms[order[i]].AnchoredPosition;
+            targets[i] = playerDisplayTransforms[order[i]].AnchoredPosition.X;
         }
         if (PlayerRanking.IsInRankOrder(order))
         {
@@ -59,7 +51,7 @@ public sealed class SortPlayerIcons : Component
         moves = Host.Tweens.Sequence().SetLink(GameObject);
         for (var i = 0; i < order.Length; i++)
         {
-            moves.Join(MoveX(playerDisplayTransforms[i], targets[i].X));
+            moves.Join(MoveX(playerDisplayTransforms[i], targets[i]));
         }
         moves.AppendCallback(sortTask.Complete);
         SoundEffect?.RequestPlay(Transform);
