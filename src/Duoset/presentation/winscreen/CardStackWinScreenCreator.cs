@@ -26,6 +26,9 @@ public sealed class CardStackWinScreenCreator : Component
     /// <summary>Seconds between one card starting to drop and the next.</summary>
     public float DurationSingleCard { get; set; } = 0.1f;
 
+    /// <summary>Scene data: the cards of a big pile start dropping within this many seconds, closer one after another.</summary>
+    public float MaxDropSeconds { get; set; } = float.PositiveInfinity;
+
     /// <summary>Scene data: the card copied for every pair; it goes once the stack is made.</summary>
     public StackCardAnimation? CardTemplate { get; set; }
 
@@ -61,15 +64,16 @@ public sealed class CardStackWinScreenCreator : Component
     {
         animation?.Kill();
         Finished = false;
+        var interval = cards.Count > 0 ? MathF.Min(DurationSingleCard, MaxDropSeconds / cards.Count) : DurationSingleCard;
         animation = Host.Tweens.Sequence().SetLink(GameObject).AppendInterval(DelayBefore);
         foreach (var card in cards)
         {
-            animation.AppendCallback(card.PlayAnimation).AppendInterval(DurationSingleCard);
+            animation.AppendCallback(card.PlayAnimation).AppendInterval(interval);
         }
         if (cards.Count > 0)
         {
             // Until the last card has landed.
-            animation.AppendInterval(MathF.Max(0f, cards[^1].Duration - DurationSingleCard));
+            animation.AppendInterval(MathF.Max(0f, cards[^1].Duration - interval));
         }
         animation.AppendInterval(DelayAfter).AppendCallback(() => Finished = true);
     }

@@ -20,6 +20,9 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
     private const float PairsSize = 34f;
     private const float CrownFadeSeconds = 0.5f;
 
+    /// <summary>However many pairs a player has, the stacks have landed within a few seconds.</summary>
+    private const float MaxDropSeconds = 2.5f;
+
     /// <summary>Inside the card's drawn edge: its shadow takes the outer part of its rectangle.</summary>
     private const float CardInset = 60f;
 
@@ -174,6 +177,7 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
         var creator = stack.AddComponent<CardStackWinScreenCreator>();
         creator.CardTemplate = animation;
         creator.Spacing = metrics.StackSpacing;
+        creator.MaxDropSeconds = MaxDropSeconds;
         creator.MaxStackHeight = metrics.MaxStackHeight;
         return creator;
     }

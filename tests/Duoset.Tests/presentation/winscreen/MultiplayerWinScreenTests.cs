@@ -207,6 +207,24 @@ public sealed class MultiplayerWinScreenTests : GameStaticsTest
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(120)]
+    public void EveryStackHasLandedWithinAFewSecondsHoweverManyPairsItHolds(int pairs)
+    {
+        LoadEnglishTexts();
+        using var stage = new WinScreenStage();
+        stage.Show(pairs, 2);
+        var creator = stage.Displays[0].CardStackCreator!;
+        var started = stage.Test.Host.Time.Time;
+
+        stage.Test.RunUntil(() => creator.Finished, 1200, "the stack to land");
+
+        var longest = creator.DelayBefore + 2.5f + creator.Cards[^1].Duration + creator.DelayAfter + 0.05f;
+        Assert.InRange(stage.Test.Host.Time.Time - started, creator.DelayBefore + creator.DelayAfter + creator.Cards[^1].Duration, longest);
+        Assert.All(creator.Cards, card => Assert.Equal(0f, card.ImageTransform.AnchoredPosition.Y));
+    }
+
+    [Theory]
     [InlineData(3, false)]
     [InlineData(40, true)]
     public void AStackPilesOneCardPerPairFromTheBottomAndPacksABigPileIntoItsHeight(int pairs, bool packed)
