@@ -26,7 +26,7 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
     /// <summary>Inside the card's drawn edge: its shadow takes the outer part of its rectangle.</summary>
     private const float CardInset = 60f;
 
-    private static readonly Vector2 CardSize = new(84f, 56f);
+    private static readonly Vector2 StackCardSize = new(84f, 56f);
 
     public static readonly GratualtionDisplayKeys GratulationKeys = new(
         GameTextKeys.OneWinner, GameTextKeys.TwoWinners, GameTextKeys.ThreeWinners, GameTextKeys.FourWinners, GameTextKeys.FiveWinners, GameTextKeys.SixWinners);
@@ -38,8 +38,8 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
         var metrics = tall ? PlayerRowMetrics.Tall : PlayerRowMetrics.Wide;
         var (display, card) = parts.Layout<WinScreenDisplayMultiplayer>(parent, tall);
         var cardSize = tall ? WinScreenParts.TallCardSize : WinScreenParts.WideCardSize;
-        var winner = card.CreateUiChild("Winner");
-        display.SingleWinnerIconDisplay = SingleWinner(winner, metrics);
+        var winner = WinnerArea(card, metrics);
+        display.SingleWinnerIconDisplay = SingleWinner(winner, metrics.WinnerIconSize);
         display.MultipleWinnerIconDisplay = SeveralWinners(winner);
         display.GratulationDisplay = Gratulation(card, winner, metrics);
         display.PlayerDisplay = PlayerRow(card, metrics);
@@ -56,11 +56,17 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
         return display;
     }
 
-    private PlayerIconDisplay SingleWinner(GameObject winner, PlayerRowMetrics metrics)
+    /// <summary>At the card's top: beside the congratulation in a wide window, above it in a tall one.</summary>
+    private static GameObject WinnerArea(GameObject card, PlayerRowMetrics metrics)
     {
-        var size = metrics.WinnerIconSize;
-        var area = metrics.WinnerBesideText ? new Vector2(-560f, -CardInset) : new Vector2(0f, -CardInset);
-        MenuWidgets.Place(winner.Rect(), new Vector2(0.5f, 1f), area, new Vector2(size, size * 1.25f));
+        var winner = card.CreateUiChild("Winner");
+        var position = metrics.WinnerBesideText ? new Vector2(-560f, -CardInset) : new Vector2(0f, -CardInset);
+        MenuWidgets.Place(winner.Rect(), new Vector2(0.5f, 1f), position, new Vector2(metrics.WinnerIconSize, metrics.WinnerIconSize * 1.25f));
+        return winner;
+    }
+
+    private PlayerIconDisplay SingleWinner(GameObject winner, float size)
+    {
         var single = winner.CreateUiChild("Single Winner");
         single.Rect().Stretch();
         var icon = Avatar(single, size);
@@ -164,11 +170,11 @@ public sealed class MultiplayerWinScreenLayouts(WinScreenParts parts, WinScreenP
     private CardStackWinScreenCreator Stack(GameObject display, PlayerRowMetrics metrics)
     {
         var stack = display.CreateUiChild("Stack");
-        MenuWidgets.Place(stack.Rect(), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(CardSize.X, CardSize.Y + metrics.MaxStackHeight));
+        MenuWidgets.Place(stack.Rect(), new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(StackCardSize.X, StackCardSize.Y + metrics.MaxStackHeight));
         var card = stack.CreateUiChild("Card");
-        MenuWidgets.Place(card.Rect(), new Vector2(0.5f, 0f), Vector2.Zero, CardSize);
+        MenuWidgets.Place(card.Rect(), new Vector2(0.5f, 0f), Vector2.Zero, StackCardSize);
         var picture = MenuWidgets.Picture(card, "Picture", pictures.Card, Color.White);
-        picture.Rect.SizeDelta = CardSize;
+        picture.Rect.SizeDelta = StackCardSize;
         var animation = card.AddComponent<StackCardAnimation>();
         animation.CardImage = picture;
         animation.Duration = 0.6f;
