@@ -20,7 +20,7 @@ public sealed partial class MultiplayerWinScreenGameTests
     public void AGameEndingInATieCrownsBothWinnersAtTheFrontOfTheRow(int width, int height, string locale)
     {
         using var run = new GameRun(new Dictionary<string, string?> { ["LANG"] = locale, ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANGUAGE"] = null });
-        File.WriteAllLines(run.PathTo("win.txt"), ["1 wait PlayerDisplay_1 with 3 pairs " + CrownLine, "2 wait PlayerDisplay_2 with 3 pairs " + CrownLine, "3 screenshot win.png"]);
+        File.WriteAllLines(run.PathTo("win.txt"), ["1 wait PlayerDisplay_1 with 3 pairs " + CrownLine, "1 wait PlayerDisplay_2 with 3 pairs " + CrownLine, "1 screenshot win.png", "2 quit"]);
 
         // With this seed the bot's three players end on 0, 3 and 3 pairs.
         var printed = run.Run(
@@ -29,9 +29,8 @@ public sealed partial class MultiplayerWinScreenGameTests
 
         Assert.Contains("[Autoplay] Player 0: 2 turns, 0 pairs", printed, StringComparison.Ordinal);
         Assert.Contains($"[Win Screen] Showing the multiplayer win screen, {(height > width ? "tall" : "wide")}.", printed, StringComparison.Ordinal);
-        var firstGame = printed[..printed.IndexOf("[Autoplay] Play again on the win screen.", StringComparison.Ordinal)];
-        Assert.Equal(["PlayerDisplay_1", "PlayerDisplay_2"], Crowned().Matches(firstGame).Select(match => match.Groups["name"].Value));
-        var crowns = new[] { "PlayerDisplay_1", "PlayerDisplay_2" }.Select(name => MenuLayout.Find(firstGame, $"{name} with 3 pairs {CrownLine}", "Crown")).ToArray();
+        Assert.Equal(["PlayerDisplay_1", "PlayerDisplay_2"], Crowned().Matches(printed).Select(match => match.Groups["name"].Value));
+        var crowns = new[] { "PlayerDisplay_1", "PlayerDisplay_2" }.Select(name => MenuLayout.Find(printed, $"{name} with 3 pairs {CrownLine}", "Crown")).ToArray();
 
         var shot = Screenshot.Load(run.PathTo("win.png"));
         var gold = ScreenshotAnalysis.RegionsWhere(shot, IsCrownGold, minimumPixels: 150);
