@@ -62,20 +62,28 @@ public sealed class AutoplayBot : Component
         random = new Random(seed);
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => ListenForReveals();
+
+    protected override void OnDisable()
     {
+        StopListeningForReveals();
+        Unwatch();
+    }
+
+    private void ListenForReveals()
+    {
+        StopListeningForReveals();
         RevealCardsState.CardRevealed += Remember;
         subscribed = true;
     }
 
-    protected override void OnDisable()
+    private void StopListeningForReveals()
     {
         if (subscribed)
         {
             RevealCardsState.CardRevealed -= Remember;
             subscribed = false;
         }
-        Unwatch();
     }
 
     protected override void Update()
@@ -190,9 +198,13 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    /// <summary>A replayed game is a new one: nothing is remembered of the last board, and its frames are measured anew.</summary>
+    /// <summary>
+    /// A replayed game is a new one: nothing is remembered of the last board, and its frames are measured anew. The
+    /// last game's table took its listeners to the turned cards with it.
+    /// </summary>
     private void BeginGame()
     {
+        ListenForReveals();
         Won = null;
         quitDelay = -1f;
         awaitingReplay = false;

@@ -5,7 +5,7 @@ using Duoset.ScreenTests.Running;
 
 namespace Duoset.ScreenTests.Board;
 
-/// <summary>Two players' game played to its end by the bot in a real window.</summary>
+/// <summary>Two players' game played to its end by the bot in a real window, then once more from its win screen.</summary>
 public sealed class AutoplayScreenTests
 {
     // Shots every few frames from the moment the table is set, so a slow machine cannot start shooting after the
@@ -41,8 +41,19 @@ public sealed class AutoplayScreenTests
 
         Assert.Contains(shots, shot => Faces(shot, boardCard).Count == 2);
         Assert.Contains(shots, shot => Faces(shot, boardCard).Any(face => face.PixelCount > boardCard * 1.3));
+        // The last pair leaves the felt bare under the badges for a while before the win screen comes over it.
+        Assert.Contains(shots, shot => Cleared(shot, felt));
+        // The run ends on the win screen of the game dealt again from the first one's.
+        Assert.Contains("[Autoplay] Play again on the win screen.", printed, StringComparison.Ordinal);
         var end = Screenshot.Load(run.PathTo("end.png"));
-        Assert.DoesNotContain(ScreenshotAnalysis.RegionsStandingOut(end, felt, 60, minimumPixels: 1500), region => region.Top > BadgeBand(end));
+        Assert.Contains(ScreenshotAnalysis.RegionsStandingOut(end, felt, 60, minimumPixels: 1500), region => region.Top > BadgeBand(end) && region.Width > end.Width / 2 && region.Height > end.Height / 2);
+    }
+
+    /// <summary>No card below the badges, which still show: a cover over the whole window is not a cleared table.</summary>
+    private static bool Cleared(Screenshot shot, Rgba felt)
+    {
+        var regions = ScreenshotAnalysis.RegionsStandingOut(shot, felt, 60, minimumPixels: 1500);
+        return regions.Exists(region => region.Top <= BadgeBand(shot)) && !regions.Exists(region => region.Top > BadgeBand(shot));
     }
 
     /// <summary>

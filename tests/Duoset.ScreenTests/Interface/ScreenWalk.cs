@@ -21,9 +21,9 @@ namespace Duoset.ScreenTests.Interface;
 /// The real game started in a window of this process, in one language and window size, and led through every
 /// screen it has: the main menu; each shipped set's detail view and game preparation, its card tricks locked or
 /// (with <see cref="Walk(bool)"/>'s unlocked) won; the avatar choice, the question before a saved game is
-/// replaced, the notice of a failed save; the game table with its players' band, and the notice of a card set
-/// that cannot be played; and an adventure level with its turn counter. At each, once it has come to rest, it
-/// hands the screen's name to the visitor.
+/// replaced, the notice of a failed save; the game table with its players' band, its win screen, and the notice
+/// of a card set that cannot be played; and an adventure level with its turn counter, and its win screen. At
+/// each, once it has come to rest, it hands the screen's name to the visitor.
 /// </summary>
 public sealed class ScreenWalk(int width, int height, string locale, Action<EngineHost, string> visit)
 {
@@ -61,7 +61,23 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
         starter.SceneToLoad = StartupScenes.BootSceneName;
         WaitFor(host, "cards have landed.");
         visit(host, $"adventure level {level + 1} of {cardSetID}");
+        VisitWinScreen(host, $"win screen of adventure level {level + 1}", "[Win Screen] The adventure level offers");
     });
+
+    /// <summary>
+    /// The win screen the table has ready, opened as a won game opens it, once <paramref name="settled"/> is logged
+    /// and its score has counted in. The table builds it as play begins, which nobody has begun here.
+    /// </summary>
+    private void VisitWinScreen(EngineHost host, string screen, string settled)
+    {
+        host.FindObjectOfType<WinScreenLoader>()!.GameStartedEvent!.Invoke();
+        log.Clear();
+        WinScreen.PanelID.RequestShow();
+        WaitFor(host, settled);
+        WaitFor(host, "[Win Screen] The score sequence has ended");
+        Rest(host, WinScreen.PanelID, PanelState.Foreground);
+        visit(host, screen);
+    }
 
     /// <summary>Runs <paramref name="walk"/> with a fresh data directory, the game's statics cleared and LANG set to the locale alone.</summary>
     private static void InLocale(string locale, Action<string> walk)
@@ -188,6 +204,9 @@ public sealed class ScreenWalk(int width, int height, string locale, Action<Engi
         Assert.True(host.FindObjectOfType<GamePreperationPanel>()!.StartPreparedGame(), "the prepared game starts");
         WaitFor(host, "cards have landed.");
         visit(host, "game table");
+        VisitWinScreen(host, "win screen", "[Win Screen] The score sequence has ended");
+        WinScreen.PanelID.RequestClose();
+        Rest(host, WinScreen.PanelID, PanelState.Closed);
 
         CardSetFailurePopUp.PanelID.RequestShow();
         Rest(host, CardSetFailurePopUp.PanelID, PanelState.Foreground);

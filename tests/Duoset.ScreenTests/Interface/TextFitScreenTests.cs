@@ -46,6 +46,8 @@ public sealed class TextFitScreenTests
         Assert.Contains("game table", screens);
         Assert.Contains("statistics with every set's high score", screens);
         Assert.Contains("adventure level 6 of cardset.shapes.10001.0", screens);
+        Assert.Contains("win screen", screens);
+        Assert.Contains("win screen of adventure level 6", screens);
         Assert.True(offenders.Count == 0, $"{offenders.Count} texts do not fit:\n{string.Join('\n', offenders.Distinct())}");
     }
 }

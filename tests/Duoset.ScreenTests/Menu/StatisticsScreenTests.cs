@@ -14,14 +14,15 @@ public sealed class StatisticsScreenTests
     [Theory]
     [InlineData(1280, 800, "en_GB.UTF-8")]
     [InlineData(800, 1200, "de_DE.UTF-8")]
-    public void AfterAOnePlayerAndATwoPlayerGameTheScreenCountsBothAndShowsOneHighScore(int width, int height, string locale)
+    public void AfterTheBotsOnePlayerAndTwoPlayerRunsTheScreenCountsTheirFourGamesAndShowsOneHighScore(int width, int height, string locale)
     {
         using var run = new GameRun(new Dictionary<string, string?> { ["LANG"] = locale, ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANGUAGE"] = null });
         string[] content = ["--content-dir", BuiltContent.ShippedDirectory, "--seed", "5", "--log-level", "info"];
         foreach (var players in (string[])["1", "2"])
         {
+            // Each run plays its game, then the same again from the win screen.
             var played = run.Run([.. content, "--cards", "8", "--autoplay", "--players", players]);
-            Assert.Contains("[Autoplay] The game is won.", played, StringComparison.Ordinal);
+            Assert.Equal(2, played.Split("[Autoplay] The game is won.").Length - 1);
         }
 
         var menu = Script(run, [.. content, "--window", $"{width}x{height}"], "menu", [.. MenuScript.Shown, "3 quit"]);
@@ -31,7 +32,7 @@ public sealed class StatisticsScreenTests
 
         var shot = Screenshot.Load(run.PathTo("statistics.png"));
         var shown = printed.Split('\n').Last(line => line.Contains(ShownLine, StringComparison.Ordinal));
-        Assert.Contains("Showing 0002 games", shown, StringComparison.Ordinal);
+        Assert.Contains("Showing 0004 games", shown, StringComparison.Ordinal);
         var controls = MenuLayout.Controls(printed, ShownLine);
         var highscore = Assert.Single(controls, control => control.Name.StartsWith("Highscore/", StringComparison.Ordinal));
         Assert.Contains(" Adventure_None", shown, StringComparison.Ordinal);

@@ -196,7 +196,7 @@ public sealed class BootTests : GameStaticsTest
     }
 
     [Fact]
-    public void AWonGameGoesBackToTheMenuOnItsOwn()
+    public void AWonGameStaysOnItsWinScreenUntilItsMainMenuButtonLeadsBack()
     {
         using var game = new BootedGame();
         game.RunUntilMenuTakesInput();
@@ -205,7 +205,10 @@ public sealed class BootTests : GameStaticsTest
         bot.ThinkSeconds = 0.05f;
         game.StartGame(cardCount: 4);
 
-        RealTime.RunUntil(game.Test, () => bot.Won is not null, "the game to be decided");
+        RealTime.RunUntil(game.Test, () => bot.Won is not null && game.Test.Host.FindObjectOfType<WinScreen>() is { HasFocus: true }, "the game to end on its win screen");
+        game.Test.RunSeconds(5f);
+        Assert.Equal([PersistentScene.Name, GameplayScene.SceneName], game.LoadedScenes());
+        new UiInput(game.Test).Click(game.Test.Host.FindObjectOfType<WinScreen>()!.Shown!.MainMenuButton!.GetComponent<MainMenuButton>()!.Button!);
         game.RunUntilMenuTakesInput();
 
         Assert.True(bot.Won);

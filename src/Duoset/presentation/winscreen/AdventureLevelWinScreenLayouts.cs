@@ -18,7 +18,7 @@ public sealed class AdventureLevelWinScreenLayouts(WinScreenParts parts, ScoreSu
         var (display, card) = parts.Layout<WinScreenDisplayAdventureLevel>(parent, tall);
         scoreSum.Fill(display, card, tall, adventure: true);
         var buttons = tall
-            ? parts.ButtonGroup(card, tall, new Vector2(0f, -545f), new Vector2(860f, (WinScreenParts.ButtonHeight * MostButtonsShown) + (24f * (MostButtonsShown - 1))))
+            ? parts.ButtonGroup(card, tall, new Vector2(0f, -520f), new Vector2(860f, (WinScreenParts.ButtonHeight * MostButtonsShown) + (WinScreenParts.StackedButtonSpacing * (MostButtonsShown - 1))))
             : parts.ButtonGroup(card, tall, new Vector2(0f, -310f), new Vector2(1360f, WinScreenParts.ButtonHeight));
         parts.ReplayAndMenu(display, buttons);
         display.BackToMainButton = display.MainMenuButton;

@@ -66,7 +66,7 @@ public sealed class ScoreSumBuilder(WinScreenParts parts, HudPictures pictures)
     {
         // The lines sit under the total, which is how each finds what it counts into.
         var sum = card.CreateUiChild("Score Sum");
-        MenuWidgets.Place(sum.Rect(), new Vector2(0.5f, 0.5f), tall ? new Vector2(0f, -40f) : new Vector2(250f, 20f), new Vector2(840f, 440f));
+        MenuWidgets.Place(sum.Rect(), new Vector2(0.5f, 0.5f), tall ? new Vector2(0f, -10f) : new Vector2(250f, 20f), new Vector2(840f, 440f));
         var total = sum.AddComponent<TotalScoreCounterDisplay>();
         var setter = sum.AddComponent<WinScreenScoreSetter>();
         var cards = Line<AdvancedScoreSequencePlayer>(sum, "Cards Line", GameTextKeys.WinCards, 170f);

@@ -11,7 +11,7 @@ public sealed class SingleplayerWinScreenLayouts(WinScreenParts parts, ScoreSumB
         var (display, card) = parts.Layout<WinScreenDisplaySingleplayer>(parent, tall);
         scoreSum.Fill(display, card, tall, adventure: false);
         var buttons = tall
-            ? parts.ButtonGroup(card, tall, new Vector2(0f, -600f), new Vector2(860f, (WinScreenParts.ButtonHeight * 2f) + 24f))
+            ? parts.ButtonGroup(card, tall, new Vector2(0f, -600f), new Vector2(860f, (WinScreenParts.ButtonHeight * 2f) + WinScreenParts.StackedButtonSpacing))
             : parts.ButtonGroup(card, tall, new Vector2(0f, -310f), new Vector2(1300f, WinScreenParts.ButtonHeight));
         parts.ReplayAndMenu(display, buttons);
         return display;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Brookmere.Duoset.Gameplay;
 using Engine.Core;
 using Engine.Timelines;
@@ -58,15 +59,47 @@ public class WinScreenDisplaySingleplayer : WinScreenDisplay
         }
         if (total.TargetScore != reportedTarget)
         {
-            CustomDebug.Log(string.Create(CultureInfo.InvariantCulture, $"{LogPrefix}The total counts from {total.StartScore:0.##} to {total.TargetScore:0.##}."), this);
+            var line = new StringBuilder(string.Create(CultureInfo.InvariantCulture, $"{LogPrefix}The total counts from {total.StartScore:0.##} to {total.TargetScore:0.##}:"));
+            CustomDebug.Log(AppendLayout(line).ToString(), this);
             reportedTarget = total.TargetScore;
         }
         if (Director is { IsPlaying: false } director && !total.AnimateScore && !AnyStepPlaying(director))
         {
             reportingSequence = false;
             var score = GetComponentInChildren<WinScreenScoreSetter>(includeInactive: true)?.StoredScore;
-            CustomDebug.Log($"{LogPrefix}The score sequence has ended: the total shows {total.ScoreDisplay?.Text} (the stored score is {score}).", this);
+            var line = new StringBuilder($"{LogPrefix}The score sequence has ended: the total shows {total.ScoreDisplay?.Text} (the stored score is {score}):");
+            CustomDebug.Log(AppendLayout(line).ToString(), this);
         }
+    }
+
+    /// <summary>Where the total, the lines and the buttons lie, for developers and for the window tests.</summary>
+    private StringBuilder AppendLayout(StringBuilder line)
+    {
+        var screenHeight = Host.Platform.Device.ScreenHeight;
+        if (Total?.ScoreDisplay is { } shown)
+        {
+            LayoutReport.Append(line, "Total", shown.GameObject, screenHeight);
+        }
+        if (Director?.Timeline is { } timeline)
+        {
+            foreach (var track in timeline.Tracks)
+            {
+                if (Director.GetBinding(track) is AdvancedScoreSequencePlayer { Title: { } title, Score: { } score })
+                {
+                    var name = track.Name.Replace(' ', '_');
+                    LayoutReport.Append(line, name + "_Title", title.GameObject, screenHeight);
+                    LayoutReport.Append(line, name + "_Score", score.GameObject, screenHeight);
+                }
+            }
+        }
+        foreach (var (name, button) in (ReadOnlySpan<(string, GameObject?)>)[("Replay", ReplayButton), ("Main_Menu", MainMenuButton)])
+        {
+            if (button is { ActiveInHierarchy: true })
+            {
+                LayoutReport.Append(line, name, button, screenHeight);
+            }
+        }
+        return line;
     }
 
     /// <summary>Indexed, so the check every frame allocates nothing.</summary>

@@ -20,6 +20,11 @@ public sealed class WinScreenParts(MenuWidgets widgets)
 
     public const float ButtonHeight = 104f;
 
+    /// <summary>Between buttons side by side; stacked in a tall window they sit closer, to leave the card's edge free.</summary>
+    public const float ButtonSpacing = 24f;
+
+    public const float StackedButtonSpacing = 16f;
+
     public MenuWidgets Widgets { get; } = widgets;
 
     /// <summary>The layout's object, filling <paramref name="parent"/>, with its card in the middle.</summary>
@@ -58,7 +63,7 @@ public sealed class WinScreenParts(MenuWidgets widgets)
         var group = card.CreateUiChild("Buttons");
         MenuWidgets.Place(group.Rect(), new Vector2(0.5f, 0.5f), position, size);
         LinearLayoutGroup layout = tall ? group.AddComponent<VerticalLayoutGroup>() : group.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
+        layout.Spacing = tall ? StackedButtonSpacing : ButtonSpacing;
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;

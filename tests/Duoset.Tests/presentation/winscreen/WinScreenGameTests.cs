@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brookmere.Duoset;
 using Brookmere.Duoset.Developer;
+using Brookmere.Duoset.Gameplay;
 using Brookmere.Duoset.ScoreSystem;
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Content;
@@ -65,6 +66,27 @@ public sealed class WinScreenGameTests : GameStaticsTest
         var icon = ((WinScreenDisplaySingleplayer)screen.Shown).PlayerDisplay!;
         Assert.False(icon.ShowsPlaceholder);
         Assert.Single(table.Test.Backend.Audio.Events, e => e.Kind == AudioEventKind.Play && e.ClipName.Contains("win-jingle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheBotPlaysAgainOnceFromTheWinScreenAndRemembersTheSecondBoardAsWellAsTheFirst()
+    {
+        using var table = new GameplayTable();
+        var bot = table.Bot(players: 1, seed: 3, memory: 1f);
+        bot.ReplaysLeft = 1;
+        table.Start(12);
+        var first = table.Turns;
+
+        RealTime.RunUntil(table.Test, () => bot.Won is not null && table.Test.Host.FindObjectOfType<TurnManager>() is { } turns && turns != first, "the bot to have played again");
+        var second = table.Test.Host.FindObjectOfType<TurnManager>()!;
+        RealTime.RunUntil(table.Test, () => bot.Won is not null && second.IsGameDecided, "the second game to be decided");
+
+        Assert.True(bot.Won);
+        Assert.Equal(0, bot.ReplaysLeft);
+        // Remembering every card, no attempt turns over a card seen before with a partner unseen: at most one
+        // failed turn per pair, and the winning one.
+        Assert.InRange(second.CurrentPlayer!.TurnCount, 1, 7);
+        Assert.Single(table.Test.LogLines.Lines, line => line.Message.Contains("[Autoplay] Play again on the win screen.", StringComparison.Ordinal));
     }
 
     [Theory]

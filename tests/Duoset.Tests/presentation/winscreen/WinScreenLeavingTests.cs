@@ -1,5 +1,6 @@
 using Brookmere.Duoset;
 using Brookmere.Duoset.Gameplay;
+using Brookmere.Duoset.SaveSystem;
 using Brookmere.Duoset.SceneLoading;
 using Brookmere.Duoset.UI;
 using Duoset.Tests.Content;
@@ -64,6 +65,8 @@ public sealed class WinScreenLeavingTests : GameStaticsTest
 
         Assert.Equal(expected, PanelManager.OpenPanels);
         Assert.Null(game.Test.Host.Scenes.GetLoaded(Brookmere.Duoset.Scenes.GameplayScene.SceneName));
+        // Leaving writes the game being played; a won one must not come back as a game to continue.
+        Assert.False(Services.Get<SaveFile>().HasSaveSession(GameplayTable.Tiles, adventureMode: false));
     }
 
     [Fact]
