@@ -52,6 +52,8 @@ public sealed class StatisticsGameTests : GameStaticsTest
     [Fact]
     public void ATwoPlayerWinCountsThePlayedGameAndOnlyTheFirstPlayersCardsButNoHighScore()
     {
+        // A deal of its own: on some deals the first player clears the board alone, which proves nothing here.
+        FisherYatesShuffle.RandomGenerator = new Random(2);
         using var table = new GameplayTable();
         table.SaveFile.CardSetHighscores[CardCount] = new CardSetHighscore(SaveFiles.Owl, 1);
         var game = Watch(table);
