@@ -26,5 +26,6 @@ internal static class GameStatics
         DataLoading.CardSetDataRepository.ResetForTests();
         Oakhollow.Panelwise.PanelManager.ResetForTests();
         Oakhollow.Panelwise.BackButtonHandler.DisableGlobally = false;
+        UI.CardStackWinScreenCreator.ResetForTests();
     }
 }

@@ -88,11 +88,22 @@ public static class GameTextKeys
     public const string StageSelect = "Result_StageSelect";
     public const string AdventureFinale = "Result_AdventureFinale";
     public const string LevelName = "Result_LevelName";
+
     // The single player's counters on the HUD: the label after the number of turns and of pairs.
     public const string TurnSingular = "Hud_TurnSingular";
     public const string TurnPlural = "Hud_TurnPlural";
     public const string PairSingular = "Hud_PairSingular";
     public const string PairPlural = "Hud_PairPlural";
+
+    // The win screen of a game of several players.
+    public const string OneWinnerHeader = "WinScreen_OneWinnerHeader";
+    public const string SeveralWinnersHeader = "WinScreen_SeveralWinnersHeader";
+    public const string OneWinner = "WinScreen_OneWinner";
+    public const string TwoWinners = "WinScreen_TwoWinners";
+    public const string ThreeWinners = "WinScreen_ThreeWinners";
+    public const string FourWinners = "WinScreen_FourWinners";
+    public const string FiveWinners = "WinScreen_FiveWinners";
+    public const string SixWinners = "WinScreen_SixWinners";
 
     /// <summary>A joker card's name: its key marks it as a joker and, having no table, is looked up in the game's.</summary>
     public const string Joker = Brookmere.Duoset.CardData.JokerKey;
@@ -114,6 +125,7 @@ public static class GameTextKeys
         WinCards, WinTurns, WinAssistant, WinAssistOn, WinAssistOff, WinAdventureBonus, WinScore, NewHighscore,
         NextLevel, LevelSelect, StageSelect, AdventureFinale, LevelName,
         TurnSingular, TurnPlural, PairSingular, PairPlural,
+        OneWinnerHeader, SeveralWinnersHeader, OneWinner, TwoWinners, ThreeWinners, FourWinners, FiveWinners, SixWinners,
         .. new LanguageSupport().SupportedLanguages.Select(LanguageName),
     ];
 }

@@ -13,15 +13,17 @@ internal static class GameplayWinScreen
     public static Identifier Build(GameplayHud hud, GameEvent gameStarted, GameEvent newHighscore, SoundEffect winJingle)
     {
         var canvas = hud.Displays.GetComponentInParent<Canvas>()?.GameObject ?? throw new InvalidOperationException("The HUD has no canvas.");
-        var parts = new WinScreenParts(new MenuWidgets(new UiTheme()));
-        var scoreSum = new ScoreSumBuilder(parts, new HudPictures());
+        var widgets = new MenuWidgets(new UiTheme());
+        var parts = new WinScreenParts(widgets);
+        var discs = new HudPictures();
+        var scoreSum = new ScoreSumBuilder(parts, discs);
         var loader = canvas.AddComponent<WinScreenLoader>();
         loader.Canvas = canvas;
         loader.GameStartedEvent = gameStarted;
         loader.NewHighscore = newHighscore;
         loader.WinJingle = winJingle;
         loader.SingleplayerWinScreen = new SingleplayerWinScreenLayouts(parts, scoreSum);
-        loader.MultiplayerWinScreen = new PlainWinScreenLayouts(parts);
+        loader.MultiplayerWinScreen = new MultiplayerWinScreenLayouts(parts, new WinScreenPictures(widgets.Palette.Primary), discs);
         loader.AdventureLevelWinScreen = new AdventureLevelWinScreenLayouts(parts, scoreSum);
         return WinScreen.PanelID;
     }

@@ -121,6 +121,16 @@ public static class MasterTexts
         [GameTextKeys.PairSingular] = new("pair", "paire", "coppia", "Paar", "pareja"),
         [GameTextKeys.PairPlural] = new("pairs", "paires", "coppie", "Paare", "parejas"),
 
+        // The win screen of a game of several players: the header, then the winners by their player numbers.
+        [GameTextKeys.OneWinnerHeader] = new("Congratulations!", "Félicitations\u00A0!", "Congratulazioni!", "Herzlichen Glückwunsch!", "¡Enhorabuena!"),
+        [GameTextKeys.SeveralWinnersHeader] = new("A shared victory!", "Une victoire partagée\u00A0!", "Una vittoria condivisa!", "Ein geteilter Sieg!", "¡Una victoria compartida!"),
+        [GameTextKeys.OneWinner] = new("Player {0} wins!", "Le joueur {0} gagne\u00A0!", "Vince il giocatore {0}!", "Spieler {0} gewinnt!", "¡Gana el jugador {0}!"),
+        [GameTextKeys.TwoWinners] = new("Players {0} and {1} win!", "Les joueurs {0} et {1} gagnent\u00A0!", "Vincono i giocatori {0} e {1}!", "Spieler {0} und {1} gewinnen!", "¡Ganan los jugadores {0} y {1}!"),
+        [GameTextKeys.ThreeWinners] = new("Players {0}, {1} and {2} win!", "Les joueurs {0}, {1} et {2} gagnent\u00A0!", "Vincono i giocatori {0}, {1} e {2}!", "Spieler {0}, {1} und {2} gewinnen!", "¡Ganan los jugadores {0}, {1} y {2}!"),
+        [GameTextKeys.FourWinners] = new("Players {0}, {1}, {2} and {3} win!", "Les joueurs {0}, {1}, {2} et {3} gagnent\u00A0!", "Vincono i giocatori {0}, {1}, {2} e {3}!", "Spieler {0}, {1}, {2} und {3} gewinnen!", "¡Ganan los jugadores {0}, {1}, {2} y {3}!"),
+        [GameTextKeys.FiveWinners] = new("Players {0}, {1}, {2}, {3} and {4} win!", "Les joueurs {0}, {1}, {2}, {3} et {4} gagnent\u00A0!", "Vincono i giocatori {0}, {1}, {2}, {3} e {4}!", "Spieler {0}, {1}, {2}, {3} und {4} gewinnen!", "¡Ganan los jugadores {0}, {1}, {2}, {3} y {4}!"),
+        [GameTextKeys.SixWinners] = new("Players {0}, {1}, {2}, {3}, {4} and {5} win!", "Les joueurs {0}, {1}, {2}, {3}, {4} et {5} gagnent\u00A0!", "Vincono i giocatori {0}, {1}, {2}, {3}, {4} e {5}!", "Spieler {0}, {1}, {2}, {3}, {4} und {5} gewinnen!", "¡Ganan los jugadores {0}, {1}, {2}, {3}, {4} y {5}!"),
+
         [GameTextKeys.LanguageName("en")] = Everywhere("English"),
         [GameTextKeys.LanguageName("fr")] = Everywhere("Français"),
         [GameTextKeys.LanguageName("it")] = Everywhere("Italiano"),

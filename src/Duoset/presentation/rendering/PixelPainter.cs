@@ -85,6 +85,27 @@ public sealed class PixelPainter
         return Vector2.Distance(point, a + along * t) - halfWidth;
     }
 
+    /// <summary>The distance to a closed polygon with straight edges, its corners in order.</summary>
+    public static float Polygon(Vector2 point, IReadOnlyList<Vector2> corners)
+    {
+        ArgumentNullException.ThrowIfNull(corners);
+        ArgumentOutOfRangeException.ThrowIfLessThan(corners.Count, 3);
+        var nearest = float.MaxValue;
+        var inside = false;
+        for (int i = 0, j = corners.Count - 1; i < corners.Count; j = i++)
+        {
+            var a = corners[j];
+            var b = corners[i];
+            nearest = MathF.Min(nearest, Stroke(point, a, b, 0f));
+            // Even-odd crossings of a ray towards +x tell inside from outside.
+            if ((b.Y > point.Y) != (a.Y > point.Y) && point.X < a.X + ((point.Y - a.Y) / (b.Y - a.Y) * (b.X - a.X)))
+            {
+                inside = !inside;
+            }
+        }
+        return inside ? -nearest : nearest;
+    }
+
     /// <summary>A ring's arc from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (clockwise on screen from +x), round at its ends.</summary>
     public static float Arc(Vector2 point, Vector2 center, float radius, float halfWidth, float fromDegrees, float toDegrees)
     {
