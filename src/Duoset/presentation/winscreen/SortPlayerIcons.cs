@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Core;
 using Engine.Tweens;
 using Engine.UI;
@@ -45,7 +46,7 @@ public sealed class SortPlayerIcons : Component
         }
         if (PlayerRanking.IsInRankOrder(order))
         {
-            sortTask.Complete();
+            Sorted();
             return new AnimationHandle(sortTask);
         }
         moves = Host.Tweens.Sequence().SetLink(GameObject);
@@ -53,7 +54,7 @@ public sealed class SortPlayerIcons : Component
         {
             moves.Join(MoveX(playerDisplayTransforms[i], targets[i]));
         }
-        moves.AppendCallback(sortTask.Complete);
+        moves.AppendCallback(Sorted);
         SoundEffect?.RequestPlay(Transform);
         return new AnimationHandle(sortTask);
     }
@@ -69,6 +70,18 @@ public sealed class SortPlayerIcons : Component
     }
 
     protected override void OnDestroy() => moves?.Kill();
+
+    /// <summary>Writes where the displays stand, left to right in window pixels, for developers and the window tests.</summary>
+    private void Sorted()
+    {
+        var line = new StringBuilder("[Sort Player Icons] Ranked:");
+        foreach (var display in playerDisplayTransforms.OrderBy(static display => display.AnchoredPosition.X))
+        {
+            LayoutReport.Append(line, display.GameObject.Name, display.GameObject, Host.Platform.Device.ScreenHeight);
+        }
+        CustomDebug.Log(line.ToString(), this);
+        sortTask.Complete();
+    }
 
     private void CollectDisplays(Transform row)
     {
