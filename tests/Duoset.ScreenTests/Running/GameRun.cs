@@ -9,7 +9,8 @@ namespace Duoset.ScreenTests.Running;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    // A guard against a hung game, not a measure: an autoplayed run plays two games, and a busy machine draws slowly.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
     private readonly IReadOnlyDictionary<string, string?> environment;
 
